@@ -1,0 +1,31 @@
+using System.Text.Json;
+
+namespace SchoolDay.Platform.Data;
+
+/// <summary>The build list file: <c>{"format": 1, "scenes": ["Announcement", "MainMenu", ...]}</c>.</summary>
+public static class BuildListFile
+{
+    public const string FileName = "scenes/build.json";
+
+    public static IReadOnlyList<string> Parse(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (!document.RootElement.TryGetProperty("scenes", out var scenes) || scenes.ValueKind != JsonValueKind.Array)
+                throw new SceneDataException(FileName, null, "scenes", "expected an array of scene names");
+            var names = new List<string>();
+            foreach (var entry in scenes.EnumerateArray())
+            {
+                if (entry.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(entry.GetString()))
+                    throw new SceneDataException(FileName, null, "scenes", "every entry must be a scene name");
+                names.Add(entry.GetString()!);
+            }
+            return names;
+        }
+        catch (JsonException error)
+        {
+            throw new SceneDataException(FileName, null, null, $"not valid JSON: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Timing;
+
+namespace SchoolDay.Platform.Diagnostics;
+
+/// <summary>
+/// Logs a component's exception with the object's name and the component's type, and counts it. The
+/// same error from the same component is logged at most once per real second, so a component that
+/// throws on every frame cannot flood the log; every occurrence is still counted.
+/// </summary>
+internal sealed class ErrorReporter(DebugLog log, GameTime time)
+{
+    const double RepeatInterval = 1.0;
+
+    readonly Dictionary<(Component, string), double> lastLogged = [];
+
+    public int Count { get; private set; }
+
+    public void Report(Component component, Exception error)
+    {
+        Count++;
+        string message = $"{error.GetType().Name}: {error.Message}";
+        var key = (component, message);
+        double now = time.UnscaledSinceStart;
+        if (lastLogged.TryGetValue(key, out double last) && now - last < RepeatInterval) return;
+        lastLogged[key] = now;
+        string where = component.SceneObject is { } obj ? obj.Name : "(no object)";
+        log.Write($"Error in {where} ({component.GetType().Name}): {message}");
+    }
+
+    public void Forget() => lastLogged.Clear();
+}

@@ -1,0 +1,78 @@
+namespace SchoolDay.Platform.Input;
+
+/// <summary>
+/// Everything the host read from its devices for one frame: held keys, held virtual buttons, analog axes,
+/// the mouse and the pointer. The host fills one snapshot per frame and hands it to <see cref="InputState"/>;
+/// presses and releases are found by comparing it with the previous frame.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public bool[] KeysHeld { get; } = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>Virtual buttons ("Interact", "Kill") held by a device binding or a script.</summary>
+    public HashSet<string> ButtonsHeld { get; } = [];
+
+    /// <summary>Virtual buttons pressed this frame even if they were also held in the previous one.</summary>
+    public HashSet<string> ButtonsPressed { get; } = [];
+
+    /// <summary>On-screen keys ("E", "Q", "C") held; they answer together with the keyboard key of that name.</summary>
+    public HashSet<string> VirtualKeysHeld { get; } = [];
+
+    /// <summary>Keys pressed this frame even if they were also held in the previous one.</summary>
+    public HashSet<Key> KeysPressed { get; } = [];
+
+    /// <summary>Analog movement from a gamepad stick or a script, -1..1, added to the keyboard's axes.</summary>
+    public float AnalogHorizontal { get; set; }
+    public float AnalogVertical { get; set; }
+
+    /// <summary>Mouse movement this frame in pixels.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    /// <summary>The pointer (mouse or touch) in canvas units of the 1280x720 reference, and whether it is down.</summary>
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerHeld { get; set; }
+
+    /// <summary>A complete click (down and up) at the pointer position within this frame, as scripts send it.</summary>
+    public bool PointerClicked { get; set; }
+
+    /// <summary>A joystick value given directly (script or gamepad on the touch platform), instead of dragging it.</summary>
+    public Vector2? Joystick { get; set; }
+
+    public void Hold(Key key) => KeysHeld[(int)key] = true;
+
+    public void Clear()
+    {
+        Array.Clear(KeysHeld);
+        ButtonsHeld.Clear();
+        ButtonsPressed.Clear();
+        VirtualKeysHeld.Clear();
+        KeysPressed.Clear();
+        AnalogHorizontal = AnalogVertical = 0;
+        MouseDelta = default;
+        PointerHeld = PointerClicked = false;
+        Joystick = null;
+    }
+
+    public void CopyTo(InputSnapshot other)
+    {
+        Array.Copy(KeysHeld, other.KeysHeld, KeysHeld.Length);
+        Replace(other.ButtonsHeld, ButtonsHeld);
+        Replace(other.ButtonsPressed, ButtonsPressed);
+        Replace(other.VirtualKeysHeld, VirtualKeysHeld);
+        other.KeysPressed.Clear();
+        foreach (var key in KeysPressed) other.KeysPressed.Add(key);
+        other.AnalogHorizontal = AnalogHorizontal;
+        other.AnalogVertical = AnalogVertical;
+        other.MouseDelta = MouseDelta;
+        other.PointerPosition = PointerPosition;
+        other.PointerHeld = PointerHeld;
+        other.PointerClicked = PointerClicked;
+        other.Joystick = Joystick;
+    }
+
+    static void Replace(HashSet<string> target, HashSet<string> source)
+    {
+        target.Clear();
+        foreach (var item in source) target.Add(item);
+    }
+}

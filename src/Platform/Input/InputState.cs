@@ -1,0 +1,110 @@
+namespace SchoolDay.Platform.Input;
+
+/// <summary>
+/// The input of the current frame as the game reads it: virtual buttons and keys by name, keyboard keys,
+/// raw and smoothed axes, mouse axes, the pointer and the cursor. It changes only at the start of a frame,
+/// when the host's snapshot becomes current, so every component of a frame sees the same input.
+/// </summary>
+public sealed class InputState
+{
+    // Smoothed axes move toward a held direction at this rate and fall back to 0 at the gravity rate,
+    // in units per real second; a reversal snaps through 0 first, as players expect of keyboard movement.
+    public const float AxisSensitivity = 3f;
+    public const float AxisGravity = 3f;
+
+    // A pixel of mouse movement is a tenth of an axis unit, so camera speeds read naturally.
+    public const float MouseAxisPerPixel = 0.1f;
+
+    InputSnapshot current = new();
+    InputSnapshot previous = new();
+    readonly InputSnapshot pending = new();
+    readonly HashSet<string> touchedButtons = [];
+    readonly HashSet<string> touchedButtonsBefore = [];
+    float smoothHorizontal, smoothVertical;
+
+    public CursorState Cursor { get; } = new();
+
+    /// <summary>The snapshot the host fills for the next frame.</summary>
+    public InputSnapshot Next => pending;
+
+    public bool ButtonPressed(string name) =>
+        current.ButtonsPressed.Contains(name)
+        || (ButtonHeld(name) && !previous.ButtonsHeld.Contains(name) && !touchedButtonsBefore.Contains(name));
+
+    public bool ButtonHeld(string name) => current.ButtonsHeld.Contains(name) || touchedButtons.Contains(name);
+
+    /// <summary>An on-screen key or the keyboard key of the same name, pressed this frame.</summary>
+    public bool VirtualKeyPressed(string name) =>
+        (KeyNames.TryParse(name, out var key) && KeyPressed(key))
+        || (current.VirtualKeysHeld.Contains(name) && !previous.VirtualKeysHeld.Contains(name));
+
+    public bool VirtualKeyHeld(string name) =>
+        (KeyNames.TryParse(name, out var key) && KeyHeld(key)) || current.VirtualKeysHeld.Contains(name);
+
+    public bool KeyHeld(Key key) => current.KeysHeld[(int)key];
+
+    public bool KeyPressed(Key key) =>
+        current.KeysPressed.Contains(key) || (current.KeysHeld[(int)key] && !previous.KeysHeld[(int)key]);
+
+    public bool KeyReleased(Key key) => !current.KeysHeld[(int)key] && previous.KeysHeld[(int)key];
+
+    /// <summary>An axis as -1..1 with no smoothing: "Horizontal", "Vertical", "Mouse X" or "Mouse Y".</summary>
+    public float AxisRaw(string name) => name switch
+    {
+        InputAxes.Horizontal => RawHorizontal,
+        InputAxes.Vertical => RawVertical,
+        InputAxes.MouseX => current.MouseDelta.X * MouseAxisPerPixel,
+        InputAxes.MouseY => current.MouseDelta.Y * MouseAxisPerPixel,
+        _ => 0f,
+    };
+
+    /// <summary>An axis eased toward its raw value by the sensitivity and back to 0 by the gravity.</summary>
+    public float Axis(string name) => name switch
+    {
+        InputAxes.Horizontal => smoothHorizontal,
+        InputAxes.Vertical => smoothVertical,
+        _ => AxisRaw(name),
+    };
+
+    public Vector2 PointerPosition => current.PointerPosition;
+    public bool PointerHeld => current.PointerHeld;
+    public bool PointerPressed => current.PointerClicked || (current.PointerHeld && !previous.PointerHeld);
+    public bool PointerReleased => current.PointerClicked || (!current.PointerHeld && previous.PointerHeld);
+    public Vector2? JoystickOverride => current.Joystick;
+    public Vector2 MouseDelta => current.MouseDelta;
+
+    float RawHorizontal => Math.Clamp(KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + current.AnalogHorizontal, -1f, 1f);
+    float RawVertical => Math.Clamp(KeyAxis(Key.W, Key.Up, Key.S, Key.Down) + current.AnalogVertical, -1f, 1f);
+
+    float KeyAxis(Key plus, Key plusAlt, Key minus, Key minusAlt) =>
+        (KeyHeld(plus) || KeyHeld(plusAlt) ? 1f : 0f) - (KeyHeld(minus) || KeyHeld(minusAlt) ? 1f : 0f);
+
+    /// <summary>An on-screen button under a touch: held while touched, pressed on the frame the touch began.</summary>
+    internal void Touch(string name) => touchedButtons.Add(name);
+
+    /// <summary>Makes the pending snapshot current and clears it for the host's next frame.</summary>
+    internal void BeginFrame(float unscaledDelta)
+    {
+        (previous, current) = (current, previous);
+        pending.CopyTo(current);
+        pending.ButtonsPressed.Clear();
+        pending.KeysPressed.Clear();
+        pending.PointerClicked = false;
+        pending.MouseDelta = default;
+        touchedButtonsBefore.Clear();
+        touchedButtonsBefore.UnionWith(touchedButtons);
+        touchedButtons.Clear();
+        smoothHorizontal = Smooth(smoothHorizontal, RawHorizontal, unscaledDelta);
+        smoothVertical = Smooth(smoothVertical, RawVertical, unscaledDelta);
+    }
+
+    static float Smooth(float value, float target, float delta)
+    {
+        if (target == 0f) return MoveToward(value, 0f, AxisGravity * delta);
+        if (MathF.Sign(value) != 0 && MathF.Sign(value) != MathF.Sign(target)) value = 0f;
+        return MoveToward(value, target, AxisSensitivity * delta);
+    }
+
+    static float MoveToward(float value, float target, float step) =>
+        value < target ? MathF.Min(value + step, target) : MathF.Max(value - step, target);
+}

@@ -1,0 +1,6 @@
+namespace SchoolDay.Platform.Rendering;
+
+/// <summary>Picture settings of the running program that outlive scenes.</summary>
+public sealed class DisplaySettings
+{
+}

@@ -1,0 +1,125 @@
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Data;
+using SchoolDay.Platform.Diagnostics;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Navigation;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.Randomness;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Services;
+using SchoolDay.Platform.Timing;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Platform.Scenes;
+
+/// <summary>
+/// One running game: its clock, input, random source, services, systems and the scene being played.
+/// Everything a component reaches goes through its world, so two worlds can run side by side.
+/// </summary>
+public sealed partial class World
+{
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Catalog = options.Catalog ?? ComponentCatalog.Platform;
+        Library = options.Library ?? SceneLibrary.Empty;
+        Random = new GameRandom(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceScheduler(this);
+        Errors = new ErrorReporter(Log, Time);
+        Assets = new AssetLibrary(Library);
+        Prefs = new Preferences(options.PreferenceStore ?? new MemoryPreferenceStore(), Log, Time);
+        App = new AppServices(options.Host ?? new NullAppHost(), options.Platform, Log);
+        Ads = options.Advertising ?? new OfflineAdvertisingService(Time, testMode: false);
+        Scenes = new SceneLoader(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
+        Animation = new AnimationSystem(this);
+        UI = new UserInterface(this);
+        Cameras = new CameraSystem(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public GameRandom Random { get; }
+    public DebugLog Log { get; } = new();
+    public SequenceScheduler Sequences { get; }
+    public ComponentCatalog Catalog { get; }
+    public SceneLibrary Library { get; }
+    public AssetLibrary Assets { get; }
+    public SceneLoader Scenes { get; }
+    public Preferences Prefs { get; }
+    public AppServices App { get; }
+    public IAdvertisingService Ads { get; }
+    public DisplaySettings Display { get; } = new();
+    public AudioSettings Audio { get; } = new();
+    public RenderSettings Rendering { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public NavigationSystem Navigation { get; }
+    public AnimationSystem Animation { get; }
+    public UserInterface UI { get; }
+    public CameraSystem Cameras { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal ErrorReporter Errors { get; }
+
+    /// <summary>The scene being played; none before the first scene change has taken effect.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Exceptions thrown by components since the world started.</summary>
+    public int ErrorCount => Errors.Count;
+
+    /// <summary>
+    /// Runs one frame, always in this order: (1) time advances; (2) the host's input snapshot becomes
+    /// current and touches reach the user interface; (3) a scene change asked for earlier takes effect;
+    /// (4) components that have not started run their first-frame step; (5) physics moves bodies and
+    /// reports triggers and collisions; (6) per-frame steps; (7) timed sequences whose wait is over
+    /// resume; (8) after-frame steps; (9) clip players, state machines and navigation agents advance, camera
+    /// rigs follow, and the inverse-kinematics pass runs. Destruction and similar structural changes happen after step 9.
+    /// </summary>
+    public void Step(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        Input.BeginFrame(unscaledDelta);
+        UI.ProcessPointer();
+        Scenes.ApplyPendingChange();
+        Lifecycle.RunFirstFrames();
+        Physics.Step(Time.Delta);
+        Lifecycle.RunFrameSteps();
+        Sequences.Resume();
+        Lifecycle.RunAfterFrameSteps();
+        Animation.Step(Time.Delta);
+        Navigation.Step(Time.Delta);
+        Cameras.Step(Time.Delta);
+        Lifecycle.RunInverseKinematics();
+        Lifecycle.EndFrame();
+        Prefs.FlushIfDue();
+    }
+
+    public SceneObject? FindByTag(string tag) => Scene?.FindByTag(tag);
+
+    /// <summary>Creates an empty object in the running scene, active, under a parent or at the root.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var scene = Scene ?? throw new InvalidOperationException("No scene is running.");
+        var obj = new SceneObject(this, name);
+        scene.Add(obj);
+        if (parent is not null) obj.SetParent(parent, keepWorldPosition: false);
+        else Lifecycle.RefreshActivity(obj);
+        return obj;
+    }
+
+    /// <summary>Destroys an object and its descendants at the end of the frame.</summary>
+    public void Destroy(SceneObject obj) => Lifecycle.QueueDestroy(obj);
+
+    internal SceneObject NewObject(string name) => new(this, name);
+
+    internal void ReportError(Component component, Exception error) => Errors.Report(component, error);
+
+    /// <summary>Ends the run: the preferences are written now.</summary>
+    public void Shutdown()
+    {
+        Scenes.Unload();
+        Prefs.Flush();
+    }
+}

@@ -1,0 +1,18 @@
+namespace SchoolDay.Platform.Services;
+
+/// <summary>An asynchronous scene load: its progress while the new scene is being built, and when it is in place.</summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(string sceneName) => SceneName = sceneName;
+
+    public string SceneName { get; }
+
+    /// <summary>0 when asked for, rising while the scene is built, 1 once it has replaced the old one.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>The new scene is in place, or the load was refused.</summary>
+    public bool IsDone { get; internal set; }
+
+    /// <summary>The name was not a scene of the build; nothing was loaded.</summary>
+    public bool IsRefused { get; internal set; }
+}
