@@ -18,8 +18,11 @@ public sealed class InputState
     InputSnapshot current = new();
     InputSnapshot previous = new();
     readonly InputSnapshot pending = new();
-    readonly HashSet<string> touchedButtons = [];
-    readonly HashSet<string> touchedButtonsBefore = [];
+    // Swapped each frame rather than copied: copying into an emptied set allocates its storage anew.
+    HashSet<string> touchedButtons = [];
+    HashSet<string> touchedButtonsBefore = [];
+    HashSet<string> touchedKeys = [];
+    HashSet<string> touchedKeysBefore = [];
     float smoothHorizontal, smoothVertical;
 
     public CursorState Cursor { get; } = new();
@@ -36,10 +39,12 @@ public sealed class InputState
     /// <summary>An on-screen key or the keyboard key of the same name, pressed this frame.</summary>
     public bool VirtualKeyPressed(string name) =>
         (KeyNames.TryParse(name, out var key) && KeyPressed(key))
-        || (current.VirtualKeysHeld.Contains(name) && !previous.VirtualKeysHeld.Contains(name));
+        || (OnScreenKeyHeld(name) && !previous.VirtualKeysHeld.Contains(name) && !touchedKeysBefore.Contains(name));
 
     public bool VirtualKeyHeld(string name) =>
-        (KeyNames.TryParse(name, out var key) && KeyHeld(key)) || current.VirtualKeysHeld.Contains(name);
+        (KeyNames.TryParse(name, out var key) && KeyHeld(key)) || OnScreenKeyHeld(name);
+
+    bool OnScreenKeyHeld(string name) => current.VirtualKeysHeld.Contains(name) || touchedKeys.Contains(name);
 
     public bool KeyHeld(Key key) => current.KeysHeld[(int)key];
 
@@ -82,6 +87,9 @@ public sealed class InputState
     /// <summary>An on-screen button under a touch: held while touched, pressed on the frame the touch began.</summary>
     internal void Touch(string name) => touchedButtons.Add(name);
 
+    /// <summary>An on-screen key ("Q") under a touch, held and pressed like <see cref="Touch"/>.</summary>
+    internal void TouchKey(string name) => touchedKeys.Add(name);
+
     /// <summary>Makes the pending snapshot current and clears it for the host's next frame.</summary>
     internal void BeginFrame(float unscaledDelta)
     {
@@ -91,9 +99,10 @@ public sealed class InputState
         pending.KeysPressed.Clear();
         pending.PointerClicked = false;
         pending.MouseDelta = default;
-        touchedButtonsBefore.Clear();
-        touchedButtonsBefore.UnionWith(touchedButtons);
+        (touchedButtonsBefore, touchedButtons) = (touchedButtons, touchedButtonsBefore);
         touchedButtons.Clear();
+        (touchedKeysBefore, touchedKeys) = (touchedKeys, touchedKeysBefore);
+        touchedKeys.Clear();
         smoothHorizontal = Smooth(smoothHorizontal, RawHorizontal, unscaledDelta);
         smoothVertical = Smooth(smoothVertical, RawVertical, unscaledDelta);
     }

@@ -2,12 +2,79 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
 
-/// <summary>The canvases of the running scene: pointer hit-testing and the elements' handlers.</summary>
-public sealed class UserInterface
+/// <summary>
+/// The canvases of the running scene and the pointer acting on them. Once per frame, right after the
+/// input becomes current, the pointer is hit-tested against the live canvases: the element it went down
+/// on is pressed, dragged and, on release over it, clicked; touch buttons feed the virtual input, and
+/// joysticks take their values, so every component of that frame sees the result. Scripts and tests act
+/// like a user through <see cref="Click"/>, <see cref="Select"/> and <see cref="Slide"/>.
+/// </summary>
+public sealed partial class UserInterface
 {
     readonly World world;
+    readonly List<Canvas> canvases = [];
+    readonly List<Button> buttons = [];
+    readonly List<Joystick> joysticks = [];
+    bool canvasOrderDirty;
 
     internal UserInterface(World world) => this.world = world;
 
-    internal void ProcessPointer() { _ = world; }
+    /// <summary>The live canvases from the bottom of the drawing order to the top.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return canvases;
+        }
+    }
+
+    internal void ProcessPointer()
+    {
+        RunScriptActions();
+        TrackPointer();
+        UpdateJoysticks();
+        UpdateFades();
+    }
+
+    void UpdateFades()
+    {
+        float delta = world.Time.UnscaledDelta;
+        for (int i = 0; i < buttons.Count; i++)
+            buttons[i].UpdateFade(delta);
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        canvasOrderDirty = true;
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void CanvasOrderChanged() => canvasOrderDirty = true;
+    internal void Add(Button button) => buttons.Add(button);
+
+    internal void Remove(Button button)
+    {
+        buttons.Remove(button);
+        if (hovered == button) hovered = null;
+    }
+
+    internal void Add(Joystick joystick) => joysticks.Add(joystick);
+    internal void Remove(Joystick joystick) => joysticks.Remove(joystick);
+
+    // A stable insertion sort: canvases of equal order keep the order they woke in, the later on top.
+    void SortCanvases()
+    {
+        if (!canvasOrderDirty) return;
+        canvasOrderDirty = false;
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            int j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > canvas.SortOrder; j--)
+                canvases[j + 1] = canvases[j];
+            canvases[j + 1] = canvas;
+        }
+    }
 }

@@ -1,0 +1,10 @@
+namespace SchoolDay.Platform.UI;
+
+/// <summary>The outline an image is drawn in; panels are rounded, action buttons circles, the clock a pill.</summary>
+public enum ImageShape
+{
+    Rectangle,
+    Rounded,
+    Circle,
+    Pill,
+}

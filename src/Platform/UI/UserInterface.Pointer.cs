@@ -1,0 +1,117 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.UI;
+
+// The host's pointer: hover, press, drag and release, and what a click does to each kind of element.
+public sealed partial class UserInterface
+{
+    SceneObject? captured;
+    Button? hovered;
+    DropDown? openList;
+
+    void TrackPointer()
+    {
+        var input = world.Input;
+        var point = input.PointerPosition;
+        var under = ElementAt(point);
+        Hover(under?.Get<Button>());
+        if (input.PointerPressed) Press(under, point);
+        if (captured is not null && input.PointerHeld) FollowPointer(under, point);
+        if (input.PointerReleased) Release(under, point);
+    }
+
+    void Hover(Button? button)
+    {
+        if (button == hovered) return;
+        if (hovered is not null) hovered.IsHovered = false;
+        hovered = button;
+        if (button is not null) button.IsHovered = true;
+    }
+
+    void Press(SceneObject? under, Vector2 point)
+    {
+        CloseListUnless(under);
+        captured = under is not null && IsPointerTarget(under) ? under : null;
+        if (captured is not null) PressEffects(captured, point);
+    }
+
+    void FollowPointer(SceneObject? under, Vector2 point)
+    {
+        var element = captured!;
+        if (!IsEligible(element)) { Cancel(); return; }
+        bool over = under == element;
+        if (element.Get<Button>() is { } button) button.IsPressed = over;
+        if (over) element.Get<VirtualButton>()?.Touch(world.Input);
+        if (element.Get<Slider>() is { } slider) slider.SetByUser(slider.ValueAt(UiRect.RectOf(element), point.X));
+    }
+
+    void Release(SceneObject? under, Vector2 point)
+    {
+        var element = captured;
+        Cancel();
+        if (element is not null && element == under) Activate(element, point);
+    }
+
+    void Cancel()
+    {
+        if (captured?.Get<Button>() is { } button) button.IsPressed = false;
+        captured = null;
+    }
+
+    // What the pointer going down does at once: touch controls and sliders answer before the release.
+    void PressEffects(SceneObject element, Vector2 point)
+    {
+        element.Get<VirtualButton>()?.Touch(world.Input);
+        if (element.Get<Slider>() is { } slider) slider.SetByUser(slider.ValueAt(UiRect.RectOf(element), point.X));
+    }
+
+    // A completed click; handlers may switch anything, so the components are walked by index.
+    void Activate(SceneObject element, Vector2 point)
+    {
+        var components = element.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Button button: button.Click(); break;
+                case Toggle toggle: toggle.FlipByUser(); break;
+                case DropDown dropDown: ClickDropDown(dropDown, point); break;
+            }
+        }
+    }
+
+    void ClickDropDown(DropDown dropDown, Vector2 point)
+    {
+        if (!dropDown.IsOpen)
+        {
+            CloseListUnless(null);
+            dropDown.IsOpen = true;
+            openList = dropDown;
+            return;
+        }
+        int row = dropDown.RowAt(point);
+        if (row >= 0) dropDown.SelectByUser(row);
+        else dropDown.IsOpen = false;
+    }
+
+    void CloseListUnless(SceneObject? element)
+    {
+        if (openList is null || openList.SceneObject == element) return;
+        openList.IsOpen = false;
+        openList = null;
+    }
+
+    void UpdateJoysticks()
+    {
+        var input = world.Input;
+        for (int i = 0; i < joysticks.Count; i++)
+        {
+            var joystick = joysticks[i];
+            if (!joystick.Enabled) joystick.Release();
+            else if (input.JoystickOverride is { } value) joystick.Set(value);
+            else if (captured == joystick.SceneObject && input.PointerHeld)
+                joystick.Follow(input.PointerPosition - UiRect.RectOf(joystick.SceneObject).Center);
+            else joystick.Release();
+        }
+    }
+}
