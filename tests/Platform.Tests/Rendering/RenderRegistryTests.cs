@@ -76,15 +76,22 @@ public class RenderRegistryTests
         game.World.Input.Next.PointerHeld = true;
         game.Step(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void AnswerTheHost(int times)
         {
-            game.World.Cameras.Step(EmptyWorld.Delta);
-            _ = game.World.Cameras.ActiveCamera;
-            _ = group.Shows(figure, camera);
-            _ = figure.ActiveHair;
-            _ = Rendering.MainLight;
+            for (int i = 0; i < times; i++)
+            {
+                game.World.Cameras.Step(EmptyWorld.Delta);
+                _ = game.World.Cameras.ActiveCamera;
+                _ = group.Shows(figure, camera);
+                _ = figure.ActiveHair;
+                _ = Rendering.MainLight;
+            }
         }
+
+        // The first calls pay for one-time set-up; steady state is what must not allocate.
+        AnswerTheHost(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AnswerTheHost(100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

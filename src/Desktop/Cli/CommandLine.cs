@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace SchoolDay.Desktop.Cli;
+
+/// <summary>What the executable was asked to do, read from its arguments.</summary>
+public sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public bool Windowed { get; init; }
+    public bool Mobile { get; init; }
+    public string? PreferencesFile { get; init; }
+    public ulong? Seed { get; init; }
+    public bool Headless { get; init; }
+    public float Delta { get; init; } = 1f / 60f;
+    public double? Seconds { get; init; }
+    public long? Frames { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? TraceFile { get; init; }
+    public double? TraceEvery { get; init; }
+    public bool Strict { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public bool Check { get; init; }
+    public bool ResetSettings { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        schoolday                          open the window on the first scene of the build list
+        schoolday --scene NAME             start on another scene
+        schoolday --windowed               keep a window instead of the full-screen resolutions the game applies
+        schoolday --platform mobile        behave as the touch platform: on-screen joystick and buttons, touch by mouse
+        schoolday --prefs FILE             use this preferences file
+        schoolday --seed N                 seed the random source
+        schoolday --headless               no window and no sound device; frames are stepped at a fixed delta
+                  --dt S                   that delta (default 1/60 s)
+                  --seconds S | --frames N stop after that much unscaled time or that many frames
+                  --script FILE            a timeline of inputs: lines of "<seconds> <verb> <arguments>"
+                  --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
+                                           at each scene change and at the end
+                  --strict                 exit with status 3 if any component threw
+        schoolday --screenshot FILE        (windowed) save the last frame as PNG before quitting
+        schoolday --check                  validate every scene of the build and exit
+        schoolday --reset-settings         start from default preferences (the old file is kept aside)
+        schoolday --help                   this text
+
+        Script verbs: press <button> | hold <button> <s> | key <Key> <s> | axis <axis> <value> <s> |
+        joystick <x> <y> <s> | click <object> | select <object> <row> | slide <object> <value> |
+        place <object> <x> <y> <z> | place <object> near <other> [distance] | invoke <object> <Component>.<Method> |
+        screenshot <file> | quit. Quote names with spaces: "PESO PLACEHOLDER".
+        """;
+
+    /// <summary>Reads the arguments; a malformed one is an <see cref="ArgumentException"/> naming it.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var line = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{option} needs a value");
+            line = option switch
+            {
+                "--scene" => line with { Scene = Value() },
+                "--windowed" => line with { Windowed = true },
+                "--platform" => line with { Mobile = ParsePlatform(Value()) },
+                "--prefs" => line with { PreferencesFile = Value() },
+                "--seed" => line with { Seed = ParseNumber<ulong>(option, Value()) },
+                "--headless" => line with { Headless = true },
+                "--dt" => line with { Delta = ParsePositive(option, Value()) },
+                "--seconds" => line with { Seconds = ParsePositive(option, Value()) },
+                "--frames" => line with { Frames = ParseNumber<long>(option, Value()) },
+                "--script" => line with { ScriptFile = Value() },
+                "--trace" => line with { TraceFile = Value() },
+                "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
+                "--strict" => line with { Strict = true },
+                "--screenshot" => line with { ScreenshotFile = Value() },
+                "--check" => line with { Check = true },
+                "--reset-settings" => line with { ResetSettings = true },
+                "--help" or "-h" => line with { Help = true },
+                _ => throw new ArgumentException($"unknown option '{option}'"),
+            };
+        }
+        return line;
+    }
+
+    static bool ParsePlatform(string value) => value switch
+    {
+        "mobile" => true,
+        "desktop" => false,
+        _ => throw new ArgumentException($"--platform takes 'mobile' or 'desktop', not '{value}'"),
+    };
+
+    static T ParseNumber<T>(string option, string value) where T : INumber<T> =>
+        T.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new ArgumentException($"{option} takes a whole number, not '{value}'");
+
+    static float ParsePositive(string option, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && number > 0
+            ? number
+            : throw new ArgumentException($"{option} takes a positive number of seconds, not '{value}'");
+}

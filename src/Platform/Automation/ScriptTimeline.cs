@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace SchoolDay.Platform.Automation;
+
+/// <summary>
+/// An input script read from text: lines of <c>&lt;seconds&gt; &lt;verb&gt; &lt;arguments&gt;</c>, "#" starting a comment.
+/// Object names may contain spaces when quoted ("PESO PLACEHOLDER"). Commands are kept in time order,
+/// lines of the same time in file order.
+/// </summary>
+public sealed class ScriptTimeline
+{
+    /// <summary>Every verb with its least and most argument counts.</summary>
+    static readonly Dictionary<string, (int Min, int Max)> verbs = new()
+    {
+        ["press"] = (1, 1), ["hold"] = (2, 2), ["key"] = (2, 2), ["axis"] = (3, 3), ["joystick"] = (3, 3),
+        ["click"] = (1, 1), ["select"] = (2, 2), ["slide"] = (2, 2), ["place"] = (3, 4), ["invoke"] = (2, 2),
+        ["screenshot"] = (1, 1), ["quit"] = (0, 0),
+    };
+
+    readonly List<ScriptCommand> commands;
+    int next;
+
+    ScriptTimeline(List<ScriptCommand> commands) => this.commands = commands;
+
+    public IReadOnlyList<ScriptCommand> Commands => commands;
+
+    public bool IsFinished => next >= commands.Count;
+
+    public static ScriptTimeline Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+            if (ParseLine(i + 1, lines[i]) is { } command) commands.Add(command);
+        // A stable sort keeps lines due at the same time in file order.
+        return new ScriptTimeline([.. commands.OrderBy(c => c.Time)]);
+    }
+
+    /// <summary>The commands due at or before a run time that have not been handed out yet.</summary>
+    public void TakeDue(double time, List<ScriptCommand> into)
+    {
+        while (next < commands.Count && commands[next].Time <= time + 1e-9) into.Add(commands[next++]);
+    }
+
+    static ScriptCommand? ParseLine(int number, string line)
+    {
+        int hash = line.IndexOf('#');
+        if (hash >= 0 && !InsideQuotes(line, hash)) line = line[..hash];
+        var words = Split(line, number);
+        if (words.Count == 0) return null;
+        if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double time) || time < 0)
+            throw new ScriptException(number, $"'{words[0]}' is not a time in seconds");
+        if (words.Count < 2) throw new ScriptException(number, "a verb is missing");
+        string verb = words[1];
+        if (!verbs.TryGetValue(verb, out var counts))
+            throw new ScriptException(number, $"unknown verb '{verb}'");
+        var arguments = words.GetRange(2, words.Count - 2);
+        if (arguments.Count < counts.Min || arguments.Count > counts.Max)
+            throw new ScriptException(number, $"'{verb}' takes {Describe(counts)} argument(s), not {arguments.Count}");
+        return new ScriptCommand(number, time, verb, arguments);
+    }
+
+    static string Describe((int Min, int Max) counts) =>
+        counts.Min == counts.Max ? counts.Min.ToString(CultureInfo.InvariantCulture) : $"{counts.Min} to {counts.Max}";
+
+    static bool InsideQuotes(string line, int index) => line[..index].Count(c => c == '"') % 2 == 1;
+
+    static List<string> Split(string line, int number)
+    {
+        var words = new List<string>();
+        int i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i])) { i++; continue; }
+            if (line[i] == '"')
+            {
+                int end = line.IndexOf('"', i + 1);
+                if (end < 0) throw new ScriptException(number, "a quoted name is not closed");
+                words.Add(line[(i + 1)..end]);
+                i = end + 1;
+                continue;
+            }
+            int start = i;
+            while (i < line.Length && !char.IsWhiteSpace(line[i])) i++;
+            words.Add(line[start..i]);
+        }
+        return words;
+    }
+}
