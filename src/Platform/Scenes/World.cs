@@ -38,6 +38,8 @@ public sealed partial class World
         Animation = new AnimationSystem(this);
         UI = new UserInterface(this);
         Cameras = new CameraSystem(this);
+        // A drag that starts on an on-screen control works the control, not the camera.
+        Cameras.PointerOverInterface = point => UI.ElementAt(point) is not null;
     }
 
     public GameTime Time { get; } = new();

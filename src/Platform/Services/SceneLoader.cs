@@ -112,6 +112,7 @@ public sealed class SceneLoader
     {
         Unload();
         world.Scene = build.Scene;
+        world.Rendering.Reset();
         LoadCount++;
         build.Activate();
         world.Navigation.Bake(build.Scene);
