@@ -31,7 +31,7 @@ public sealed partial class World
         Assets = new AssetLibrary(Library);
         Prefs = new Preferences(options.PreferenceStore ?? new MemoryPreferenceStore(), Log, Time);
         App = new AppServices(options.Host ?? new NullAppHost(), options.Platform, Log);
-        Ads = options.Advertising ?? new OfflineAdvertisingService(Time, testMode: false);
+        Ads = options.Advertising ?? new OfflineAdvertisingService(Time, Log);
         Scenes = new SceneLoader(this);
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
@@ -76,8 +76,9 @@ public sealed partial class World
     /// current and touches reach the user interface; (3) a scene change asked for earlier takes effect;
     /// (4) components that have not started run their first-frame step; (5) physics moves bodies and
     /// reports triggers and collisions; (6) per-frame steps; (7) timed sequences whose wait is over
-    /// resume; (8) after-frame steps; (9) clip players, state machines and navigation agents advance, camera
-    /// rigs follow, and the inverse-kinematics pass runs. Destruction and similar structural changes happen after step 9.
+    /// resume; (8) after-frame steps, then the advertising service delivers its reports; (9) clip players,
+    /// state machines and navigation agents advance, camera rigs follow, and the inverse-kinematics pass
+    /// runs. Destruction and similar structural changes happen after step 9.
     /// </summary>
     public void Step(float unscaledDelta)
     {
@@ -90,6 +91,7 @@ public sealed partial class World
         Lifecycle.RunFrameSteps();
         Sequences.Resume();
         Lifecycle.RunAfterFrameSteps();
+        Ads.Update();
         Animation.Step(Time.Delta);
         Navigation.Step(Time.Delta);
         Cameras.Step(Time.Delta);

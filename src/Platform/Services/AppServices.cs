@@ -9,8 +9,13 @@ public sealed class AppServices(IAppHost host, PlatformInfo platform, DebugLog l
     public bool IsIOS => platform.IsIOS;
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The system language code: English is 10, Portuguese 28.</summary>
-    public int SystemLanguage => platform.SystemLanguage ?? 10;
+    // Read once: the environment does not change under a running game, and the game asks every scene.
+    readonly int systemLanguage = platform.SystemLanguage
+        ?? (int)SystemLanguages.FromEnvironment(Environment.GetEnvironmentVariable);
+
+    /// <summary>The system language code (see <see cref="Services.SystemLanguage"/>): English is 10,
+    /// Portuguese 28. The platform's value when the host gives one, else the locale of the environment.</summary>
+    public int SystemLanguage => systemLanguage;
 
     public void Quit()
     {

@@ -1,6 +1,29 @@
 namespace SchoolDay.Platform.Services;
 
-/// <summary>The advertising service the game's advert hooks talk to.</summary>
+/// <summary>
+/// The advertising service the game's advert hooks talk to. Every outcome is reported later, from
+/// <see cref="Update"/>, never inside the call that asked for it; an advert never holds up the game.
+/// </summary>
 public interface IAdvertisingService
 {
+    /// <summary>Starts the service for a game; the listener hears completion or failure.</summary>
+    void Initialise(string gameId, bool testMode, IAdvertisingInitListener listener);
+
+    void LoadInterstitial(string adUnit, IInterstitialLoadListener listener);
+
+    /// <summary>Puts a loaded full-screen advert over the game; one not loaded yet reports a show failure.</summary>
+    void ShowInterstitial(string adUnit, IInterstitialShowListener listener);
+
+    void SetBannerPosition(BannerPosition position);
+
+    /// <summary>Loads a banner; <paramref name="loaded"/> or <paramref name="failed"/> (with a message) is called.</summary>
+    void LoadBanner(string adUnit, Action loaded, Action<string> failed);
+
+    void ShowBanner(string adUnit, BannerShowCallbacks? callbacks = null);
+
+    /// <summary>Takes the banner off the screen; with <paramref name="destroy"/> it must be loaded again.</summary>
+    void HideBanner(bool destroy = false);
+
+    /// <summary>Delivers the reports that are due. The world calls it once a frame, after the after-frame steps.</summary>
+    void Update();
 }

@@ -15,13 +15,16 @@ public sealed class Preferences
     readonly Dictionary<string, PreferenceValue> values;
     readonly IPreferenceStore store;
     readonly GameTime time;
+    readonly DebugLog log;
     bool dirty;
+    bool failing;
     double lastWrite = double.NegativeInfinity;
 
     public Preferences(IPreferenceStore store, DebugLog log, GameTime time)
     {
         this.store = store;
         this.time = time;
+        this.log = log;
         values = new Dictionary<string, PreferenceValue>(store.Load(log));
     }
 
@@ -55,12 +58,24 @@ public sealed class Preferences
         if (dirty && time.UnscaledSinceStart - lastWrite >= WriteInterval) Flush();
     }
 
-    /// <summary>Writes now if anything changed since the last write.</summary>
+    /// <summary>
+    /// Writes now if anything changed since the last write. A store that cannot be written keeps the game
+    /// going: the failure is logged once, and the write is tried again a second later.
+    /// </summary>
     public void Flush()
     {
         if (!dirty) return;
-        store.Save(values);
-        dirty = false;
         lastWrite = time.UnscaledSinceStart;
+        try
+        {
+            store.Save(values);
+            dirty = false;
+            failing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!failing) log.Write($"Preferences could not be saved: {error.Message}");
+            failing = true;
+        }
     }
 }

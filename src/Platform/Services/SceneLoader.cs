@@ -12,10 +12,12 @@ public sealed class SceneLoader
 {
     // Objects built per frame by an asynchronous load, so that a loading screen keeps drawing.
     const int ObjectsPerFrame = 120;
+    const float BuiltProgress = 0.9f;
 
     readonly World world;
     string? pendingName;
     SceneBuild? asyncBuild;
+    bool asyncBuilt;
     SceneLoadOperation? asyncOperation;
 
     internal SceneLoader(World world) => this.world = world;
@@ -46,8 +48,8 @@ public sealed class SceneLoader
             operation.IsDone = true;
             return operation;
         }
+        ForgetAsync();
         asyncOperation = operation;
-        asyncBuild = null;
         return operation;
     }
 
@@ -63,35 +65,49 @@ public sealed class SceneLoader
         if (pendingName is { } name)
         {
             pendingName = null;
-            asyncOperation = null;
-            asyncBuild = null;
+            ForgetAsync();
             BuildAndSwap(name);
             return;
         }
         if (asyncOperation is not null) AdvanceAsync(asyncOperation);
     }
 
+    // The last part of the build and the swap (which wakes every object of the new scene) fall in
+    // different frames, so no frame carries both; building fills the bar to 0.9, the swap completes it.
     void AdvanceAsync(SceneLoadOperation operation)
     {
         try
         {
-            asyncBuild ??= SceneBuild.Begin(world, operation.SceneName);
-            if (!asyncBuild.Advance(ObjectsPerFrame))
+            if (asyncBuilt)
             {
-                operation.Progress = asyncBuild.Progress;
+                Swap(asyncBuild!);
+                operation.Progress = 1f;
+                FinishAsync(operation);
                 return;
             }
-            Swap(asyncBuild);
-            operation.Progress = 1f;
+            asyncBuild ??= SceneBuild.Begin(world, operation.SceneName);
+            asyncBuilt = asyncBuild.Advance(ObjectsPerFrame);
+            operation.Progress = BuiltProgress * Math.Clamp(asyncBuilt ? 1f : asyncBuild.Progress, 0f, 1f);
         }
         catch (SceneDataException error)
         {
             world.Log.Write(error.Message);
             operation.IsRefused = true;
+            FinishAsync(operation);
         }
+    }
+
+    void FinishAsync(SceneLoadOperation operation)
+    {
         operation.IsDone = true;
+        ForgetAsync();
+    }
+
+    void ForgetAsync()
+    {
         asyncOperation = null;
         asyncBuild = null;
+        asyncBuilt = false;
     }
 
     void BuildAndSwap(string name)

@@ -1,0 +1,73 @@
+namespace SchoolDay.Platform.Services;
+
+/// <summary>
+/// Preferences kept in one JSON file (see <see cref="PreferenceFileFormat"/>). A save never leaves a half
+/// written file behind: the new contents go to a temporary file in the same folder, are flushed to the
+/// disk, and only then renamed over the old file, whose previous copy is kept as <c>.bak</c>. A file that
+/// cannot be read is set aside as <c>.bad</c> and the <c>.bak</c> is tried before defaults apply.
+/// The path is the host's (its default or <c>--prefs</c>); nothing read from data ever chooses it.
+/// </summary>
+public sealed partial class FilePreferenceStore : IPreferenceStore
+{
+    static readonly IReadOnlyDictionary<string, PreferenceValue> NoValues = new Dictionary<string, PreferenceValue>();
+
+    public FilePreferenceStore(string path)
+    {
+        FilePath = Path.GetFullPath(path);
+        BackupPath = FilePath + ".bak";
+        BadPath = FilePath + ".bad";
+        OldPath = FilePath + ".old";
+    }
+
+    /// <summary>A store at <see cref="PreferenceLocation.Default"/>.</summary>
+    public static FilePreferenceStore AtDefaultLocation() => new(PreferenceLocation.Default());
+
+    public string FilePath { get; }
+
+    /// <summary>The copy of the file as it was before the last save.</summary>
+    public string BackupPath { get; }
+
+    /// <summary>The newest file that could not be read, kept for whoever wants to look at it.</summary>
+    public string BadPath { get; }
+
+    /// <summary>The file as it was before the last <see cref="Reset"/>.</summary>
+    public string OldPath { get; }
+
+    public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        byte[] contents = PreferenceFileFormat.Write(values);
+        if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+        WriteAtomically(contents);
+    }
+
+    /// <summary>
+    /// Starts from defaults: the current file is moved aside as <see cref="OldPath"/>, so the next load
+    /// finds no file. Returns the path it was kept under, or null when there was no file.
+    /// </summary>
+    public string? Reset()
+    {
+        if (!File.Exists(FilePath)) return null;
+        File.Move(FilePath, OldPath, overwrite: true);
+        return OldPath;
+    }
+
+    void WriteAtomically(byte[] contents)
+    {
+        string temporary = FilePath + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace SchoolDay.Platform.Services;
+
+/// <summary>
+/// The preferences file: <c>{"format": 1, "values": {"Performance": {"int": 0}, "musicVolume": {"float": 0.5},
+/// "name": {"string": "x"}}}</c>. Every value names its type, so an int never comes back as a float. A float
+/// that is not finite is written as the string "NaN", "Infinity" or "-Infinity".
+/// </summary>
+internal static class PreferenceFileFormat
+{
+    public const int Version = 1;
+
+    /// <summary>A readable file: its values, and the keys skipped because their value had the wrong shape.</summary>
+    public sealed record Contents(Dictionary<string, PreferenceValue> Values, List<string> Skipped);
+
+    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("format", Version);
+            writer.WriteStartObject("values");
+            foreach (string key in values.Keys.Order(StringComparer.Ordinal))
+                WriteValue(writer, key, values[key]);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    static void WriteValue(Utf8JsonWriter writer, string key, PreferenceValue value)
+    {
+        writer.WriteStartObject(key);
+        switch (value.Kind)
+        {
+            case PreferenceKind.Int: writer.WriteNumber("int", value.Int); break;
+            case PreferenceKind.Float when float.IsFinite(value.Float): writer.WriteNumber("float", value.Float); break;
+            case PreferenceKind.Float: writer.WriteString("float", value.Float.ToString(CultureInfo.InvariantCulture)); break;
+            default: writer.WriteString("string", value.Text ?? ""); break;
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Reads a file; <see cref="InvalidDataException"/> when it is not a preferences file of this format.</summary>
+    public static Contents Read(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("is not a JSON object");
+            CheckVersion(root);
+            if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("has no \"values\" object");
+            return ReadValues(values);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException(bytes.Length == 0 ? "is empty" : $"is not valid JSON ({error.Message})");
+        }
+    }
+
+    static void CheckVersion(JsonElement root)
+    {
+        if (!root.TryGetProperty("format", out var format))
+            throw new InvalidDataException("has no format number");
+        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int version) || version != Version)
+            throw new InvalidDataException($"has format {format.GetRawText()}, not {Version}");
+    }
+
+    static Contents ReadValues(JsonElement values)
+    {
+        var contents = new Contents([], []);
+        foreach (var entry in values.EnumerateObject())
+        {
+            if (TryReadValue(entry.Value, out var value)) contents.Values[entry.Name] = value;
+            else contents.Skipped.Add(entry.Name);
+        }
+        return contents;
+    }
+
+    static bool TryReadValue(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object) return false;
+        using var properties = element.EnumerateObject();
+        if (!properties.MoveNext()) return false;
+        var typed = properties.Current;
+        if (properties.MoveNext()) return false;
+        return typed.Name switch
+        {
+            "int" => TryReadInt(typed.Value, out value),
+            "float" => TryReadFloat(typed.Value, out value),
+            "string" => TryReadString(typed.Value, out value),
+            _ => false,
+        };
+    }
+
+    static bool TryReadInt(JsonElement element, out PreferenceValue value)
+    {
+        bool ok = element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out _);
+        value = ok ? PreferenceValue.Of(element.GetInt32()) : default;
+        return ok;
+    }
+
+    static bool TryReadFloat(JsonElement element, out PreferenceValue value)
+    {
+        float number = 0f;
+        bool ok = element.ValueKind switch
+        {
+            JsonValueKind.Number => element.TryGetSingle(out number) && float.IsFinite(number),
+            JsonValueKind.String => IsNonFiniteName(element.GetString(), out number),
+            _ => false,
+        };
+        value = ok ? PreferenceValue.Of(number) : default;
+        return ok;
+    }
+
+    static bool IsNonFiniteName(string? text, out float number)
+    {
+        number = text switch { "NaN" => float.NaN, "Infinity" => float.PositiveInfinity, "-Infinity" => float.NegativeInfinity, _ => 0f };
+        return text is "NaN" or "Infinity" or "-Infinity";
+    }
+
+    static bool TryReadString(JsonElement element, out PreferenceValue value)
+    {
+        bool ok = element.ValueKind == JsonValueKind.String;
+        value = ok ? PreferenceValue.Of(element.GetString()!) : default;
+        return ok;
+    }
+}
