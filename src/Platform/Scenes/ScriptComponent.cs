@@ -62,6 +62,7 @@ public abstract class ScriptComponent : Component
     protected DisplaySettings Display => World.Display;
     protected AudioSettings Audio => World.Audio;
     protected RenderSettings Rendering => World.Rendering;
+    protected IAdvertisingService Ads => World.Ads;
 
     /// <summary>The first object of the running scene, active in the hierarchy, that carries the tag.</summary>
     protected SceneObject? FindByTag(string tag) => World.FindByTag(tag);
