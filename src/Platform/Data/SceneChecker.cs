@@ -17,10 +17,10 @@ public static class SceneChecker
         var found = new List<SceneDataException>();
         foreach (string scene in library.BuildList)
             found.AddRange(CheckScene(world, scene));
-        // A bad asset entry is also reported where a scene first names it; list each problem once.
-        var reported = found.Select(p => p.Message).ToHashSet();
-        found.AddRange(world.Assets.Problems.Where(p => reported.Add(p.Message)));
-        return found;
+        found.AddRange(world.Assets.Problems);
+        // A bad asset entry surfaces wherever a scene names it, and a table once more for itself: list each once.
+        var seen = new HashSet<string>();
+        return found.Where(problem => seen.Add(problem.Message)).ToList();
     }
 
     static IReadOnlyList<SceneDataException> CheckScene(World world, string scene)
@@ -45,8 +45,11 @@ public static class SceneChecker
             foreach (var field in SceneFields.Of(instance.GetType()))
             {
                 if (!field.IsReference || field.IsOptional) continue;
+                var value = field.GetValue(instance);
+                // A value written but refused has been reported already; its member is empty because of that.
+                if (value is null && WasRefused(component, field)) continue;
                 var at = new FieldLocation(file, obj.Label, $"{component.Key}.{field.Name}");
-                if (EmptyPart(field.GetValue(instance)) is { } empty) problems.Report(at.Fail(empty));
+                if (EmptyPart(value) is { } empty) problems.Report(at.Fail(empty));
             }
         }
     }
@@ -59,6 +62,13 @@ public static class SceneChecker
         for (int i = 0; i < list.Count; i++)
             if (list[i] is null) return $"element {i} of the reference list is empty";
         return null;
+    }
+
+    static bool WasRefused(ComponentPlan component, SceneField field)
+    {
+        foreach (var written in component.Fields)
+            if (written.Field == field) return written.Json.ValueKind != System.Text.Json.JsonValueKind.Null;
+        return false;
     }
 
     static bool IsPlatform(Type type) => type.Assembly == typeof(Component).Assembly;

@@ -21,7 +21,7 @@ internal sealed partial class ScenePlanner
         at = at with { ObjectId = id ?? at.ObjectId };
         parent = ParentOf(element, scope, parent, at);
         var template = TemplateOf(element, at);
-        string? name = Text(element, "name", at) ?? id ?? template?.DefaultName;
+        string? name = Text(element, "name", at) ?? template?.RootName ?? id ?? template?.Name;
         if (name is null)
         {
             problems.Report(at.Fail("an object needs an \"id\" or a \"name\""));

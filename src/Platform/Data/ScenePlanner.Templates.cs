@@ -16,10 +16,9 @@ internal sealed partial class ScenePlanner
     /// <summary>A template file: the description of its root object, with "format" beside it.</summary>
     sealed record Template(string Name, string File, JsonElement Root)
     {
-        public string DefaultName =>
-            Root.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString()!
-            : Root.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String ? id.GetString()!
-            : Name;
+        /// <summary>The root's own "name"; an instance takes it unless the scene names the object itself.</summary>
+        public string? RootName =>
+            Root.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString() : null;
     }
 
     public static string TemplateFile(string name) => $"templates/{name}.json";

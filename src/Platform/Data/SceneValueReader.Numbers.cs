@@ -17,8 +17,8 @@ internal sealed partial class SceneValueReader
 
     static long ReadWhole(JsonElement json, long min, long max, Type type, FieldLocation at)
     {
-        if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long exact) && exact >= min && exact <= max)
-            return exact;
+        if (json.ValueKind != JsonValueKind.Number) throw Expected(type, at);
+        if (json.TryGetInt64(out long exact) && exact >= min && exact <= max) return exact;
         double value = ReadNumber(json, at);
         if (value != Math.Floor(value)) throw Expected(type, at);
         throw at.Fail($"{json.GetRawText()} is out of range for {SceneValueTypes.NameOf(type)}");
