@@ -6,7 +6,8 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Platform.Data;
 
 /// <summary>
-/// The members scene data may set on a class, in declared order (base class first), looked up once per
+/// The members scene data may set on a class (base class first; fields, then properties, each in declared
+/// order), looked up once per
 /// class. The loader sets exactly these and the trace shows exactly these. The component base classes'
 /// own members are not among them: the enabled flag has its own key.
 /// </summary>

@@ -15,7 +15,7 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
     public object? Read(JsonElement json, Type type, ReferenceScope? scope, FieldLocation at)
     {
         if (json.ValueKind == JsonValueKind.Null)
-            return type.IsValueType ? throw at.Fail($"null is not a {SceneValueTypes.NameOf(type)}") : null;
+            return type.IsValueType ? throw at.Fail($"null is not allowed for {SceneValueTypes.NameOf(type)}") : null;
         if (SceneValueTypes.ElementOf(type) is { } element) return ReadCollection(json, type, element, scope, at);
         return ReadSingle(json, type, scope, at);
     }

@@ -40,7 +40,7 @@ public class BadDataTests
         { "bad element", With("Gauge", """{"Slots": [1, "x"]}"""), Scene, "o", "Gauge.Slots[1]", "whole number" },
         { "unknown enum name", With("Gauge", """{"Mood": "Happy"}"""), Scene, "o", "Gauge.Mood", "Calm, Scared, Angry" },
         { "bad colour", With("Gauge", """{"Tint": "#GG0000"}"""), Scene, "o", "Gauge.Tint", "#RRGGBB" },
-        { "null number", With("Gauge", """{"Count": null}"""), Scene, "o", "Gauge.Count", "null is not a int" },
+        { "null number", With("Gauge", """{"Count": null}"""), Scene, "o", "Gauge.Count", "null is not allowed for int" },
         { "enabled not a flag", With("Gauge", """{"enabled": "no"}"""), Scene, "o", "Gauge.enabled", "true or false" },
         { "third without second", With("Gauge#3", "{}"), Scene, "o", "Gauge#3", "needs 'Gauge#2'" },
         { "dangling reference", With("Linker", """{"Target": "#nobody"}"""), Scene, "o", "Linker.Target", "names no object" },

@@ -23,7 +23,7 @@ public class ReferenceTests
         Assert.Same(world.Find("player/Hand").Transform, linker.Anchor);
         Assert.Equal("first", linker.Meter!.Label);
         Assert.Same(world.Get<Clicker>("menu"), linker.Any);
-        Assert.Equal([world.Find("menu"), world.Find("player"), null], linker.Waypoints!);
+        Assert.Equal(new SceneObject?[] { world.Find("menu"), world.Find("player"), null }, linker.Waypoints!);
         Assert.Equal([world.Find("player").Transform, world.Find("player/Hand").Transform], linker.Points!);
         Assert.Null(linker.Spare);
     }

@@ -3,6 +3,9 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Tests.Data;
 
+// The fixtures' members are only ever written by reflection.
+#pragma warning disable CS0649
+
 public class SceneFieldsTests
 {
     class Figure : ScriptComponent
