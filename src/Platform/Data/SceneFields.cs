@@ -7,9 +7,8 @@ namespace SchoolDay.Platform.Data;
 
 /// <summary>
 /// The members scene data may set on a class (base class first; fields, then properties, each in declared
-/// order), looked up once per
-/// class. The loader sets exactly these and the trace shows exactly these. The component base classes'
-/// own members are not among them: the enabled flag has its own key.
+/// order), looked up once per class. The loader sets exactly these and the trace shows exactly these. The
+/// component base classes' own members are not among them: the enabled flag has its own key.
 /// </summary>
 public static class SceneFields
 {
