@@ -3,16 +3,23 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Data;
 
-/// <summary>The component classes that scene data may name, found by their class name.</summary>
+/// <summary>
+/// The classes that scene data may name, found in the given assemblies and the platform's own: component
+/// classes by their class name, and asset classes by the table of their [AssetTable] attribute.
+/// </summary>
 public sealed class ComponentCatalog
 {
     readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Type> assetsByTable = new(StringComparer.Ordinal);
 
     public ComponentCatalog(params Assembly[] assemblies)
     {
         foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly).Distinct())
             foreach (var type in assembly.GetTypes())
+            {
                 if (IsUsable(type)) byName.TryAdd(type.Name, type);
+                if (IsAssetClass(type)) assetsByTable.TryAdd(type.GetCustomAttribute<AssetTableAttribute>()!.Table, type);
+            }
     }
 
     /// <summary>The platform's own components only.</summary>
@@ -22,7 +29,15 @@ public sealed class ComponentCatalog
 
     public Type? Find(string name) => byName.GetValueOrDefault(name);
 
+    /// <summary>The asset class whose entries fill the named table, or null.</summary>
+    public Type? FindAssetType(string table) => assetsByTable.GetValueOrDefault(table);
+
     static bool IsUsable(Type type) =>
         type.IsClass && !type.IsAbstract && typeof(Component).IsAssignableFrom(type)
+        && type.GetConstructor(Type.EmptyTypes) is not null;
+
+    static bool IsAssetClass(Type type) =>
+        type.IsClass && !type.IsAbstract && typeof(IAsset).IsAssignableFrom(type)
+        && type.IsDefined(typeof(AssetTableAttribute), inherit: false)
         && type.GetConstructor(Type.EmptyTypes) is not null;
 }

@@ -28,7 +28,7 @@ public sealed partial class World
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
         Errors = new ErrorReporter(Log, Time);
-        Assets = new AssetLibrary(Library);
+        Assets = new AssetLibrary(Library, Catalog);
         Prefs = new Preferences(options.PreferenceStore ?? new MemoryPreferenceStore(), Log, Time);
         App = new AppServices(options.Host ?? new NullAppHost(), options.Platform, Log);
         Ads = options.Advertising ?? new OfflineAdvertisingService(Time, Log);

@@ -1,0 +1,58 @@
+using System.Reflection;
+
+namespace SchoolDay.Platform.Data;
+
+/// <summary>
+/// A member of a component, asset or settings class that scene data may set: a public field or property
+/// with a public setter, or a private one marked [SceneField]. The trace reads the same members.
+/// </summary>
+public sealed class SceneField
+{
+    readonly FieldInfo? field;
+    readonly PropertyInfo? property;
+
+    internal SceneField(FieldInfo field) : this(field, field.FieldType) => this.field = field;
+
+    internal SceneField(PropertyInfo property) : this(property, property.PropertyType) => this.property = property;
+
+    SceneField(MemberInfo member, Type type)
+    {
+        Member = member;
+        Name = member.Name;
+        Type = type;
+        IsOptional = member.IsDefined(typeof(OptionalAttribute), inherit: true);
+        IsReference = SceneValueTypes.IsReference(type);
+    }
+
+    /// <summary>The exact, case-sensitive name scene data uses.</summary>
+    public string Name { get; }
+
+    public Type Type { get; }
+
+    public MemberInfo Member { get; }
+
+    /// <summary>Marked [Optional]: the checker does not report it when scene data leaves it empty.</summary>
+    public bool IsOptional { get; }
+
+    /// <summary>Holds scene objects, transforms, components, bound methods or assets (or a collection of them):
+    /// scene data writes it as references, and the trace shows it as paths.</summary>
+    public bool IsReference { get; }
+
+    public object? GetValue(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
+
+    /// <summary>Sets the member; a setter that refuses the value is reported as a problem at that place.</summary>
+    internal void SetValue(object target, object? value, FieldLocation at)
+    {
+        try
+        {
+            if (field is not null) field.SetValue(target, value);
+            else property!.SetValue(target, value);
+        }
+        catch (TargetInvocationException error)
+        {
+            throw at.Fail($"the value was refused: {error.InnerException?.Message ?? error.Message}");
+        }
+    }
+
+    public override string ToString() => $"{SceneValueTypes.NameOf(Type)} {Name}";
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Text.Json;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Platform.Data;
+
+/// <summary>
+/// Turns a JSON value of scene data or an asset table into a value of the member's type: numbers,
+/// strings, enums by name, vectors and colours from arrays, collections, assets and scene references.
+/// Anything that does not fit is a <see cref="SceneDataException"/> at the value's location.
+/// </summary>
+internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLibrary assets)
+{
+    /// <summary>Reads a value; <paramref name="scope"/> is null where scene references are not allowed (asset tables).</summary>
+    public object? Read(JsonElement json, Type type, ReferenceScope? scope, FieldLocation at)
+    {
+        if (json.ValueKind == JsonValueKind.Null)
+            return type.IsValueType ? throw at.Fail($"null is not allowed for {SceneValueTypes.NameOf(type)}") : null;
+        if (SceneValueTypes.ElementOf(type) is { } element) return ReadCollection(json, type, element, scope, at);
+        return ReadSingle(json, type, scope, at);
+    }
+
+    object ReadSingle(JsonElement json, Type type, ReferenceScope? scope, FieldLocation at)
+    {
+        if (type == typeof(string)) return json.ValueKind == JsonValueKind.String ? json.GetString()! : throw Expected(type, at);
+        if (type == typeof(bool)) return ReadBool(json, at);
+        if (type == typeof(int)) return (int)ReadWhole(json, int.MinValue, int.MaxValue, type, at);
+        if (type == typeof(long)) return ReadWhole(json, long.MinValue, long.MaxValue, type, at);
+        if (type == typeof(float)) return ReadFloat(json, at);
+        if (type == typeof(double)) return ReadNumber(json, at);
+        if (type.IsEnum) return ReadEnum(json, type, at);
+        if (type == typeof(Vector2)) return ReadVector2(json, at);
+        if (type == typeof(Vector3)) return ReadVector3(json, at);
+        if (type == typeof(Vector4)) return ReadVector4(json, at);
+        if (type == typeof(Quaternion)) return ReadEulerRotation(json, at);
+        if (type == typeof(ColorRgba)) return ReadColor(json, at);
+        if (SceneValueTypes.IsAsset(type)) return ReadAsset(json, type, at);
+        if (SceneValueTypes.IsSceneReference(type)) return ReadReference(json, type, scope, at);
+        throw at.Fail($"members of type {SceneValueTypes.NameOf(type)} cannot be set from scene data");
+    }
+
+    object ReadCollection(JsonElement json, Type type, Type element, ReferenceScope? scope, FieldLocation at)
+    {
+        if (json.ValueKind != JsonValueKind.Array) throw Expected(type, at);
+        var items = Array.CreateInstance(element, json.GetArrayLength());
+        int index = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            items.SetValue(Read(item, element, scope, at.Element(index)), index);
+            index++;
+        }
+        if (type.IsArray) return items;
+        var list = (IList)Activator.CreateInstance(type, items.Length)!;
+        foreach (var item in items) list.Add(item);
+        return list;
+    }
+
+    static bool ReadBool(JsonElement json, FieldLocation at) => json.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw Expected(typeof(bool), at),
+    };
+
+    static object ReadEnum(JsonElement json, Type type, FieldLocation at)
+    {
+        string? name = json.ValueKind == JsonValueKind.String ? json.GetString() : null;
+        if (name is not null && Enum.GetNames(type).Contains(name)) return Enum.Parse(type, name);
+        throw at.Fail($"expected one of {string.Join(", ", Enum.GetNames(type))} for {type.Name}");
+    }
+
+    static SceneDataException Expected(Type type, FieldLocation at) => at.Fail($"expected {Example(type)}");
+
+    static string Example(Type type) => type switch
+    {
+        _ when type == typeof(string) => "a string",
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(int) || type == typeof(long) => "a whole number",
+        _ when type == typeof(float) || type == typeof(double) => "a number",
+        _ when type == typeof(Vector2) => "[x, y]",
+        _ when type == typeof(Vector3) => "[x, y, z]",
+        _ when type == typeof(Vector4) => "[x, y, z, w]",
+        _ when type == typeof(Quaternion) => "[pitch, yaw, roll] in degrees",
+        _ when type == typeof(ColorRgba) => "[r, g, b], [r, g, b, a] or \"#RRGGBB\"",
+        _ when SceneValueTypes.ElementOf(type) is not null => $"an array for {SceneValueTypes.NameOf(type)}",
+        _ => SceneValueTypes.NameOf(type),
+    };
+}

@@ -1,0 +1,3 @@
+namespace SchoolDay.Platform.Tests.Data;
+
+public enum Mood { Calm, Scared, Angry }
