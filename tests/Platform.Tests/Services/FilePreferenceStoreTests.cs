@@ -20,8 +20,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     static World NewWorld(IPreferenceStore store) =>
         new(new WorldOptions { PreferenceStore = store, Library = SceneLibrary() });
 
-    static Data.SceneLibrary SceneLibrary() =>
-        Data.SceneLibrary.FromMemory(new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" });
+    static Platform.Data.SceneLibrary SceneLibrary() =>
+        Platform.Data.SceneLibrary.FromMemory(new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" });
 
     [Fact]
     public void Values_written_by_one_world_are_read_by_the_next()
