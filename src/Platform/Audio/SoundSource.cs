@@ -21,16 +21,16 @@ public sealed class SoundSource : Component
     bool started;
     bool hasGoneLive;
 
-    /// <summary>The clip to play. A different clip given while playing plays from its start; the same clip changes nothing.</summary>
+    /// <summary>The clip to play. A different clip silences the source until it is played again, so a player
+    /// that switches tracks hears the new one from its start; the same clip changes nothing.</summary>
     public SoundClip? Clip
     {
         get;
         set
         {
             if (ReferenceEquals(field, value)) return;
-            bool wasPlaying = IsPlaying;
             field = value;
-            if (wasPlaying) Play();
+            started = false;
         }
     }
 

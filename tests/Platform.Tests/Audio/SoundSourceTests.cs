@@ -76,7 +76,7 @@ public class SoundSourceTests
     }
 
     [Fact]
-    public void A_new_clip_while_playing_starts_over_and_the_same_clip_changes_nothing()
+    public void A_new_clip_while_playing_silences_the_source_and_the_same_clip_changes_nothing()
     {
         var (game, source) = Fixture(Gun);
         source.Play();
@@ -85,9 +85,11 @@ public class SoundSourceTests
         source.Clip = Gun;
         Assert.Equal(1, source.PlayCount);
         Assert.Equal(1f, source.Position, 0.02f);
+        Assert.True(source.IsPlaying);
 
         source.Clip = Song;
-        Assert.Equal(2, source.PlayCount);
+        Assert.False(source.IsPlaying);
+        source.Play();
         game.RunSeconds(4.9f);
         Assert.True(source.IsPlaying);
     }
