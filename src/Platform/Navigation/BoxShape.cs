@@ -21,8 +21,6 @@ internal readonly struct BoxShape
 
     public Vector2 GroundCenter => new(center.X, center.Z);
 
-    public float CenterHeight => center.Y;
-
     public Vector3 Extent =>
         Vector3.Abs(axisX) * half.X + Vector3.Abs(axisY) * half.Y + Vector3.Abs(axisZ) * half.Z;
 

@@ -45,9 +45,6 @@ public sealed partial class NavigationMesh
 
     public float CellSize => grid.CellSize;
 
-    /// <summary>Surfaces over all cells and levels, walkable or eroded.</summary>
-    public int SurfaceCount => surfaces.Length;
-
     internal bool Walkable(int s) => open[s];
 
     internal int Link(int s, int direction) => links[s * 4 + direction];

@@ -9,6 +9,8 @@ namespace SchoolDay.Platform.Navigation;
 /// </summary>
 public sealed class NavigationObstacle : Component
 {
+    const float Settle = 0.01f;
+
     readonly List<int> carved = [];
     NavigationMesh? carvedOn;
     Vector3 carvedCenter;
@@ -33,12 +35,18 @@ public sealed class NavigationObstacle : Component
         var center = Transform.TransformPoint(Center);
         var rotation = Transform.Rotation;
         bool wanted = IsActiveAndEnabled;
-        if (carvedOn == mesh && wanted && center == carvedCenter && rotation == carvedRotation && Size == carvedSize) return false;
+        if (carvedOn == mesh && wanted && !Moved(center, rotation)) return false;
         if (carvedOn is null && !wanted) return false;
         Release();
         if (wanted) CarveOn(mesh, center, rotation);
         return true;
     }
+
+    /// <summary>A resting body may shiver by a hair from frame to frame; moves under a centimetre are not worth a new carve.</summary>
+    bool Moved(Vector3 center, Quaternion rotation) =>
+        Vector3.DistanceSquared(center, carvedCenter) > Settle * Settle
+        || MathF.Abs(Quaternion.Dot(rotation, carvedRotation)) < 0.99999f
+        || Size != carvedSize;
 
     /// <summary>Opens the blocked cells again.</summary>
     internal void Release()

@@ -27,8 +27,6 @@ public sealed class NavigationSystem
 
     public IReadOnlyList<NavigationAgent> Agents => agents;
 
-    public IReadOnlyList<NavigationObstacle> Obstacles => obstacles;
-
     internal void Bake(Scene scene)
     {
         Mesh = MeshBaker.Bake(scene, Settings);
