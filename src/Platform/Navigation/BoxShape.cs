@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace SchoolDay.Platform.Navigation;
 
 /// <summary>An oriented box in world space, as the bake and the obstacles see a box collider or an obstacle.</summary>
@@ -41,6 +42,7 @@ internal readonly struct BoxShape
     }
 
     /// <summary>Where a vertical line through (x, z) enters and leaves the box, and the normal of the face it enters by.</summary>
+    // Called for every cell of a bake: compiled fully optimised at once rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool HitVertical(float x, float z, out float bottom, out float top, out Vector3 topNormal)
     {

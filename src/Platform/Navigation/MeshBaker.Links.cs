@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace SchoolDay.Platform.Navigation;
 
 internal static partial class MeshBaker
@@ -27,7 +28,6 @@ internal static partial class MeshBaker
     /// two-pass chamfer over the links (2 per straight step, 3 per diagonal), starting at the surfaces that miss a
     /// neighbour, whose centres lie half a cell from the edge.
     /// </summary>
-    // Runs once per scene over every cell: compiled fully optimised at once rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Erode(CellSurface[] surfaces, int[] links, NavigationBakeSettings settings)
     {
@@ -60,7 +60,6 @@ internal static partial class MeshBaker
     }
 
     /// <summary>Numbers the groups of walkable surfaces that reach one another.</summary>
-    // Runs once per scene over every cell: compiled fully optimised at once rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void FindRegions(CellSurface[] surfaces, int[] links)
     {

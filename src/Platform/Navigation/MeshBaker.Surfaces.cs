@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace SchoolDay.Platform.Navigation;
 
 internal static partial class MeshBaker
@@ -34,7 +35,6 @@ internal static partial class MeshBaker
         return (columnStart, surfaces);
     }
 
-    // Runs once per scene over every cell: compiled fully optimised at once rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (int[] Start, SolidSample[] Sorted) ByColumn(ReadOnlySpan<SolidSample> samples, int columnCount)
     {

@@ -45,7 +45,6 @@ internal sealed class SolidRasterizer(GridLayout grid, float maxSlopeDegrees)
     }
 
     /// <summary>A tilted box (a ramp) is sampled at the cell centres, where its surface height and slope are exact.</summary>
-    // Runs once per scene over every cell: compiled fully optimised at once rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddTilted(BoxShape box)
     {
