@@ -2,6 +2,7 @@ using System.Text.Json;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.CameraRig;
+using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -30,6 +31,11 @@ internal static class PlatformObservables
             case ClipPlayer clips:
                 json.WriteString("playing", clips.IsPlaying ? clips.CurrentClip?.Name : null);
                 Value(json, "time", clips.Time);
+                break;
+            case NavigationAgent agent:
+                Value(json, "destination", agent.Destination);
+                Value(json, "speed", agent.Speed);
+                Value(json, "velocity", agent.Velocity);
                 break;
             case SoundSource sound:
                 json.WriteBoolean("playing", sound.IsPlaying);

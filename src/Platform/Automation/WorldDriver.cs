@@ -1,4 +1,5 @@
 using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Automation;
@@ -115,5 +116,10 @@ public sealed partial class WorldDriver
     public T Get<T>(string name) where T : class =>
         Find(name).Get<T>() ?? throw new ArgumentException($"'{name}' has no {typeof(T).Name}");
 
-    static void Move(SceneObject obj, Vector3 position) => obj.Position = position;
+    // An agent is put on the walkable grid so that it walks on from there.
+    static void Move(SceneObject obj, Vector3 position)
+    {
+        if (obj.Get<NavigationAgent>() is { } agent) agent.Warp(position);
+        else obj.Position = position;
+    }
 }
