@@ -3,8 +3,8 @@ namespace SchoolDay.Platform.Physics;
 internal sealed partial class MoverSolver
 {
     /// <summary>
-    /// Tries the piece again from a step offset higher, then lowers the capsule until it stands on walkable
-    /// ground. The step is taken only if both the raised path is clear and there is ground within reach.
+    /// Tries the piece again from a step offset higher, then lowers the capsule until it stands on ground.
+    /// The step is taken only if the raised path is clear and there is ground within reach below it.
     /// </summary>
     void TryStepUp(Vector3 before, Vector3 piece, ref Vector3 position)
     {
@@ -13,10 +13,10 @@ internal sealed partial class MoverSolver
         var raised = before + Vector3.UnitY * mover.StepOffset;
         if (Deepest(raised, out _) || Deepest(raised + level, out _)) return;
         var probe = raised + level;
-        float drop = mover.StepOffset + mover.SkinWidth, fallen = 0f, piece0 = 0.5f * MathF.Max(mover.Radius, 0.05f);
-        while (fallen < drop)
+        float drop = mover.StepOffset + mover.SkinWidth;
+        for (float fallen = 0f; fallen < drop;)
         {
-            float part = MathF.Min(piece0, drop - fallen);
+            float part = MathF.Min(PieceLength, drop - fallen);
             probe.Y -= part;
             fallen += part;
             Depenetrate(ref probe, -Vector3.UnitY * part);
@@ -26,12 +26,12 @@ internal sealed partial class MoverSolver
         }
     }
 
-    /// <summary>Walkable ground lies under the capsule, touching or closer than the skin width.</summary>
+    /// <summary>Ground lies under the capsule, touching it or closer than the skin width.</summary>
     bool OnGround(Vector3 position)
     {
         var shape = mover.ShapeAt(position, rotation);
         foreach (ref var candidate in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(nearby))
-            if (ShapeContact.Touch(shape, candidate.Shape, mover.SkinWidth, out var contact) && contact.Normal.Y >= walkable)
+            if (ShapeContact.Touch(shape, candidate.Shape, mover.SkinWidth, out var contact) && IsGround(contact, position))
                 return true;
         return false;
     }

@@ -4,8 +4,9 @@ namespace SchoolDay.Platform.Physics;
 /// Collide and slide for character movers. The displacement is cut into pieces no longer than half the
 /// capsule's radius, so even a fall at 30 units per second cannot cross a thin floor; after each piece the
 /// capsule is pushed out of what it entered, deepest contact first, up to four times. Ground (a contact within
-/// the slope limit) pushes straight up, so standing on a ramp does not creep; anything steeper pushes
-/// sideways, which keeps the part of the motion along a wall, and a wall lower than the step offset is climbed.
+/// the slope limit, or the edge of a ledge no higher than the step offset) pushes straight up, so standing on
+/// a ramp does not creep and low ledges are climbed; anything steeper pushes level, which keeps the part of
+/// the motion along a wall. A wall whose top is within the step offset is stepped onto.
 /// </summary>
 internal sealed partial class MoverSolver(PhysicsWorld physics)
 {
@@ -25,7 +26,7 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
         var start = target.Transform.Position;
         GatherAround(start, displacement);
         bool mayStep = target.IsGrounded;
-        int pieces = Math.Clamp((int)MathF.Ceiling(displacement.Length() / (0.5f * MathF.Max(target.Radius, 0.05f))), 1, MaxPieces);
+        int pieces = Math.Clamp((int)MathF.Ceiling(displacement.Length() / PieceLength), 1, MaxPieces);
         var piece = displacement / pieces;
         var position = start;
         for (int i = 0; i < pieces; i++)
@@ -37,6 +38,8 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
         target.Transform.Position = position;
         target.Moved(position - start, OnGround(position));
     }
+
+    float PieceLength => 0.5f * MathF.Max(mover.Radius, 0.05f);
 
     void GatherAround(Vector3 start, Vector3 displacement)
     {
@@ -51,20 +54,26 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
             if (!Deepest(position, out var contact)) break;
-            if (contact.Normal.Y >= walkable)
+            if (IsGround(contact, position))
             {
-                position.Y += contact.Depth / contact.Normal.Y;
+                position.Y += MathF.Min(contact.Depth / contact.Normal.Y, mover.StepOffset);
                 continue;
             }
-            position += PushAside(contact);
+            position += PushLevel(contact);
             var across = new Vector3(contact.Normal.X, 0f, contact.Normal.Z);
             wall |= contact.Normal.Y > -0.1f && Vector3.Dot(across, piece) < 0f;
         }
         return wall;
     }
 
+    /// <summary>What the character may stand on: a surface within the slope limit, or the rim of a walkable
+    /// ledge that is no higher above its feet than the step offset.</summary>
+    bool IsGround(Contact contact, Vector3 feet) =>
+        contact.Normal.Y >= walkable
+        || (contact.FaceUp >= walkable && contact.Normal.Y > 0.01f && contact.Point.Y - feet.Y <= mover.StepOffset);
+
     /// <summary>Too steep to stand on: push out level with the floor so the slope or wall cannot lift the capsule.</summary>
-    static Vector3 PushAside(Contact contact)
+    static Vector3 PushLevel(Contact contact)
     {
         if (contact.Normal.Y <= 0f) return contact.Normal * contact.Depth;
         var level = new Vector3(contact.Normal.X, 0f, contact.Normal.Z);

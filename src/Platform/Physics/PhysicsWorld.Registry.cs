@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Id == 0) collider.Id = ++nextColliderId;
         collider.Physics = this;
+        collider.Role = ColliderRole.Unsorted;
         collider.Slot = colliders.Count;
         colliders.Add(collider);
         CollidersChanged();
@@ -79,7 +80,7 @@ public sealed partial class PhysicsWorld
         {
             staticsChanged = false;
             grid.Rebuild(staticSolids);
-            StaticsVersion++;
+            staticsVersion++;
             WakeAllBodies();
         }
     }

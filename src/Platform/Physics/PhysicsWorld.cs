@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     readonly StaticGrid grid = new();
     readonly MoverSolver movers;
     long stepCount;
+    int staticsVersion;
 
     internal PhysicsWorld(World world)
     {
@@ -25,7 +26,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Grows whenever a static collider appears, goes, is switched or reshaped, so navigation can
     /// tell that what it baked from <see cref="StaticSolids"/> is out of date.</summary>
-    public int StaticsVersion { get; private set; }
+    public int StaticsVersion
+    {
+        get
+        {
+            EnsureLayout();
+            return staticsVersion;
+        }
+    }
 
     /// <summary>The enabled, solid, static colliders of the scene.</summary>
     public IReadOnlyList<Collider> StaticSolids

@@ -20,7 +20,7 @@ internal static class BoxBox
         ConsiderEdges(a, b, offset, a.AxisX, ref best);
         ConsiderEdges(a, b, offset, a.AxisY, ref best);
         ConsiderEdges(a, b, offset, a.AxisZ, ref best);
-        return best;
+        return best with { Point = (a.A + b.A) * 0.5f };
     }
 
     static void ConsiderEdges(in Shape a, in Shape b, Vector3 offset, Vector3 edge, ref Contact best)

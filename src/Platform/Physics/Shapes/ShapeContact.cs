@@ -13,7 +13,7 @@ internal static class ShapeContact
         if (a.IsBox && b.IsBox) return BoxBox.Test(a, b);
         if (b.IsBox) return RoundBox(a, b);
         var reverse = RoundBox(b, a);
-        return new Contact(-reverse.Normal, reverse.Depth);
+        return new Contact(-reverse.Normal, reverse.Depth, reverse.Point - reverse.Normal * reverse.Depth, -reverse.Normal.Y);
     }
 
     /// <summary>Whether the shapes touch or come closer than a margin, with their contact.</summary>
@@ -34,13 +34,24 @@ internal static class ShapeContact
         var gap = onA - onB;
         float distance = gap.Length();
         var normal = distance > 1e-6f ? gap / distance : FallbackNormal(a.Center - b.Center);
-        return new Contact(normal, a.Radius + b.Radius - distance);
+        return new Contact(normal, a.Radius + b.Radius - distance, onB + normal * b.Radius, normal.Y);
     }
 
     static Contact RoundBox(in Shape round, in Shape box)
     {
-        float distance = SegmentBox.Nearest(box.ToBoxFrame(round.A), box.ToBoxFrame(round.B), box.Half, out var localNormal, out _);
-        return new Contact(box.FromBoxFrame(localNormal), round.Radius - distance);
+        float distance = SegmentBox.Nearest(box.ToBoxFrame(round.A), box.ToBoxFrame(round.B), box.Half, out var localNormal, out var core);
+        var surface = Vector3.Clamp(core, -box.Half, box.Half);
+        return new Contact(box.FromBoxFrame(localNormal), round.Radius - distance, box.A + box.FromBoxFrame(surface), FaceUp(box, localNormal));
+    }
+
+    /// <summary>A normal in the box frame leans along every face it comes out of; the most upward of those.</summary>
+    static float FaceUp(in Shape box, Vector3 localNormal)
+    {
+        float up = float.MinValue;
+        if (localNormal.X != 0f) up = MathF.Max(up, MathF.Sign(localNormal.X) * box.AxisX.Y);
+        if (localNormal.Y != 0f) up = MathF.Max(up, MathF.Sign(localNormal.Y) * box.AxisY.Y);
+        if (localNormal.Z != 0f) up = MathF.Max(up, MathF.Sign(localNormal.Z) * box.AxisZ.Y);
+        return up;
     }
 
     /// <summary>Two shapes whose cores coincide: push along their centres' offset, or straight up.</summary>
