@@ -33,6 +33,7 @@ public abstract partial class Collider : Component
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         shapeChanged = true;
+        ShapeVersion++;
         if (Physics is { } physics && Role == ColliderRole.Static) physics.StaticReshaped();
     }
 
@@ -49,6 +50,19 @@ public abstract partial class Collider : Component
             }
             return ref shape;
         }
+    }
+
+    /// <summary>Counts changes of the shape's own proportions.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The bounds of the shape as seen from another frame (a moving thing's root), measured now.</summary>
+    internal Aabb BoundsInFrame(Vector3 framePosition, Quaternion frameRotation)
+    {
+        var (position, rotation) = pose.Capture(SceneObject);
+        shape = BuildShape(position, rotation);
+        shapeChanged = false;
+        var inverse = Quaternion.Inverse(frameRotation);
+        return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
     }
 
     /// <summary>The shape for the object's world position and rotation.</summary>

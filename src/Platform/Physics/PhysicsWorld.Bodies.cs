@@ -9,6 +9,8 @@ public sealed partial class PhysicsWorld
     const float FloorNormalY = 0.7f;
     const float Friction = 0.6f;
     const int MaxSubsteps = 64;
+    // Landing on a sleeping body faster than this wakes it; resting on it, gaining a step of gravity each step, does not.
+    const float WakeImpact = 0.5f;
 
     readonly List<Candidate> nearby = [];
     Shape[] bodyShapes = new Shape[4];
@@ -21,16 +23,22 @@ public sealed partial class PhysicsWorld
         public Vector3 FloorNormal;
     }
 
-    void SimulateBodies(float delta)
+    /// <summary>Moves every awake body; false if none was awake, so nothing moved.</summary>
+    bool SimulateBodies(float delta)
     {
+        bool anyAwake = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
             if (!body.IsActiveAndEnabled || body.IsKinematic) continue;
             if (body.IsSleeping) body.WakeIfMoved();
-            if (!body.IsSleeping) Simulate(body, delta);
+            if (body.IsSleeping) continue;
+            if (body.WokeUp) WakeNeighbours(body);
+            Simulate(body, delta);
+            anyAwake = true;
         }
         ForgetEndedContacts();
+        return anyAwake;
     }
 
     void Simulate(RigidBody body, float delta)
@@ -86,20 +94,24 @@ public sealed partial class PhysicsWorld
                 var push = contact.Normal * MathF.Max(0f, contact.Depth);
                 offset += push;
                 shape = shape.Translated(push);
-                velocity -= contact.Normal * MathF.Min(0f, Vector3.Dot(velocity, contact.Normal));
-                NoteSupport(candidate.Collider, contact.Normal, ref step);
+                float approach = Vector3.Dot(velocity, contact.Normal);
+                velocity -= contact.Normal * MathF.Min(0f, approach);
+                NoteSupport(candidate.Collider, contact.Normal, -approach, ref step);
                 NoteContact(body, body.Colliders[k], candidate.Collider, contact.Normal, velocity);
             }
         }
     }
 
-    static void NoteSupport(Collider other, Vector3 normal, ref BodyStep step)
+    /// <summary>Notes what the body stands on. A sleeping body holds still like a static one, and only a real
+    /// blow wakes it; standing on anything else that moves keeps the body awake.</summary>
+    static void NoteSupport(Collider other, Vector3 normal, float impact, ref BodyStep step)
     {
-        if (other.Role != ColliderRole.Static) step.OnMovingThing = true;
-        if (other.Owner is { IsSleeping: true, IsKinematic: false } sleeper) sleeper.Wake();
+        var sleeper = other.Owner is { IsSleeping: true, IsKinematic: false } body ? body : null;
+        if (sleeper is not null && impact > WakeImpact) sleeper.Wake();
         if (normal.Y < FloorNormalY) return;
         step.OnFloor = true;
         step.FloorNormal = normal;
+        if (other.Role != ColliderRole.Static && sleeper is null) step.OnMovingThing = true;
     }
 
     /// <summary>Sliding on a floor loses speed along it as dry friction would, down to a stop.</summary>

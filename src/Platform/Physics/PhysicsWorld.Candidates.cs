@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     readonly List<Collider> groupedSolids = [];
     readonly List<int> gridHits = [];
-    MovingGroup[] groups = [];
+    readonly List<MovingGroup> groups = [];
     int groupCount;
 
     /// <summary>Orders the moving solids by the thing they belong to, one group per moving root.</summary>
@@ -18,9 +18,9 @@ public sealed partial class PhysicsWorld
         foreach (var collider in movingSolids)
         {
             if (FindGroup(collider.MovingRoot!) >= 0) continue;
-            if (groupCount == groups.Length) Array.Resize(ref groups, Math.Max(8, groupCount * 2));
-            ref var group = ref groups[groupCount++];
-            group = new MovingGroup { Root = collider.MovingRoot!, Start = groupedSolids.Count };
+            if (groupCount == groups.Count) groups.Add(new MovingGroup());
+            var group = groups[groupCount++];
+            group.Reset(collider.MovingRoot!, groupedSolids.Count);
             foreach (var member in movingSolids)
                 if (ReferenceEquals(member.MovingRoot, group.Root)) groupedSolids.Add(member);
             group.Count = groupedSolids.Count - group.Start;
@@ -37,15 +37,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every group's box up to date with where its colliders are now.</summary>
     void RefreshGroups()
     {
-        for (int g = 0; g < groupCount; g++) RefreshGroup(ref groups[g]);
-    }
-
-    void RefreshGroup(ref MovingGroup group)
-    {
-        var bounds = groupedSolids[group.Start].CurrentShape.Bounds;
-        for (int i = 1; i < group.Count; i++)
-            bounds = bounds.Union(groupedSolids[group.Start + i].CurrentShape.Bounds);
-        group.Bounds = bounds;
+        for (int g = 0; g < groupCount; g++)
+        {
+            if (groups[g].Refresh(groupedSolids)) continue;
+            // A part was moved out from under its thing: sort everything again.
+            layoutChanged = true;
+            EnsureLayout();
+            g = -1;
+        }
     }
 
     /// <summary>
@@ -61,7 +60,7 @@ public sealed partial class PhysicsWorld
             into.Add(new Candidate { Collider = grid.ColliderAt(item), Shape = grid.ShapeAt(item) });
         for (int g = 0; g < groupCount; g++)
         {
-            ref var group = ref groups[g];
+            var group = groups[g];
             if ((ownRoot is not null && ReferenceEquals(group.Root, ownRoot)) || !group.Bounds.Overlaps(box)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {

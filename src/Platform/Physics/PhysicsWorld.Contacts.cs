@@ -33,9 +33,12 @@ public sealed partial class PhysicsWorld
     void NoteContact(RigidBody body, Collider own, Collider other, Vector3 normal, Vector3 velocity)
     {
         long key = PairKey(own, other);
-        bool known = contacts.TryGetValue(key, out var pair);
-        contacts[key] = new ContactPair { Body = known ? pair.Body : body, Own = own, Other = other, LastStep = stepCount };
-        if (known) return;
+        if (contacts.TryGetValue(key, out var pair))
+        {
+            contacts[key] = pair with { LastStep = stepCount };
+            return;
+        }
+        contacts[key] = new ContactPair { Body = body, Own = own, Other = other, LastStep = stepCount };
         begun.Add(new BegunContact
         {
             Body = body, Own = own, Other = other, Normal = normal,
@@ -54,6 +57,18 @@ public sealed partial class PhysicsWorld
             if (!resting) endedContacts.Add(key);
         }
         foreach (long key in endedContacts) contacts.Remove(key);
+    }
+
+    /// <summary>A body that wakes wakes the bodies it touches, so nothing stays asleep in the air.</summary>
+    void WakeNeighbours(RigidBody body)
+    {
+        body.WokeUp = false;
+        foreach (var pair in contacts.Values)
+        {
+            if (!ReferenceEquals(pair.Body, body) && !ReferenceEquals(pair.Other.Owner, body)) continue;
+            pair.Body.Wake();
+            pair.Other.Owner?.Wake();
+        }
     }
 
     /// <summary>Tells both parties of every contact that began, each on its collider's object and all the

@@ -15,12 +15,18 @@ public sealed partial class PhysicsWorld
         if (length < 1e-9f || !(maxDistance >= 0f)) return false;
         direction /= length;
         EnsureLayout();
+        RefreshGroups();
         float best = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         Collider? found = null;
         int item = grid.Raycast(origin, direction, ref best, out var normal);
         if (item >= 0) found = grid.ColliderAt(item);
-        found = CastAgainst(movingSolids, origin, direction, ref best, ref normal) ?? found;
-        if (includeTriggers) found = CastAgainst(triggers, origin, direction, ref best, ref normal) ?? found;
+        for (int g = 0; g < groupCount; g++)
+        {
+            var group = groups[g];
+            if (group.Bounds.IsCrossedBy(origin, direction, best))
+                found = CastAgainst(groupedSolids, group.Start, group.Count, origin, direction, ref best, ref normal) ?? found;
+        }
+        if (includeTriggers) found = CastAgainst(triggers, 0, triggers.Count, origin, direction, ref best, ref normal) ?? found;
         if (found is null) return false;
         hit = new RaycastHit(found, origin + direction * best, normal, best);
         return true;
@@ -45,11 +51,12 @@ public sealed partial class PhysicsWorld
                 results.Add(trigger);
     }
 
-    static Collider? CastAgainst(List<Collider> list, Vector3 origin, Vector3 direction, ref float best, ref Vector3 normal)
+    static Collider? CastAgainst(List<Collider> list, int start, int count, Vector3 origin, Vector3 direction, ref float best, ref Vector3 normal)
     {
         Collider? found = null;
-        foreach (var collider in list)
+        for (int i = start; i < start + count; i++)
         {
+            var collider = list[i];
             if (!collider.IsParticipating) continue;
             ref readonly var shape = ref collider.CurrentShape;
             if (!ShapeRay.Cast(shape, origin, direction, best, out float distance, out var n)) continue;

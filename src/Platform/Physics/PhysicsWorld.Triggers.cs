@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
         ref readonly var volume = ref trigger.CurrentShape;
         for (int g = 0; g < groupCount; g++)
         {
-            ref var group = ref groups[g];
+            var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {

@@ -50,10 +50,12 @@ public sealed partial class PhysicsWorld
         stepCount++;
         EnsureLayout();
         RefreshGroups();
-        if (delta > 0f) SimulateBodies(delta);
-        DeliverCollisions();
-        EnsureLayout();
-        RefreshGroups();
+        if (delta > 0f && SimulateBodies(delta))
+        {
+            DeliverCollisions();
+            EnsureLayout();
+            RefreshGroups();
+        }
         UpdateTriggers();
         DeliverTriggers();
     }

@@ -15,6 +15,9 @@ public sealed partial class RigidBody
 
     internal int Slot = -1;
 
+    /// <summary>Woke since the last step: what rested on it or under it must wake too.</summary>
+    internal bool WokeUp;
+
     /// <summary>Sets the velocity from the simulation without waking the body.</summary>
     internal void SetSimulatedVelocity(Vector3 value) => velocity = value;
 

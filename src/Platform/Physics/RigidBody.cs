@@ -34,6 +34,7 @@ public sealed partial class RigidBody : Component
     /// <summary>Makes a sleeping body simulate again from the next physics step.</summary>
     public void Wake()
     {
+        WokeUp |= IsSleeping;
         IsSleeping = false;
         restTime = 0f;
     }

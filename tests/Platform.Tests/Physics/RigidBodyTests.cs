@@ -88,6 +88,23 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void Stacked_bodies_sleep_and_the_top_one_falls_when_the_bottom_one_is_taken_away()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var bottom = scene.BoxBody("Bottom", new Vector3(0, 0.5f, 0), Vector3.One);
+        var top = scene.BoxBody("Top", new Vector3(0, 1.5f, 0), Vector3.One);
+        scene.RunSeconds(1.5f);
+        Assert.True(bottom.IsSleeping && top.IsSleeping);
+
+        bottom.SceneObject.Position = new Vector3(5, 0.5f, 0);
+        scene.RunSeconds(1.5f);
+
+        Assert.Equal(0.5f, top.SceneObject.Position.Y, 2);
+        Assert.True(top.IsSleeping);
+    }
+
+    [Fact]
     public void Kinematic_and_gravity_free_bodies_stay_where_code_puts_them()
     {
         var scene = new PhysicsScene();
