@@ -29,5 +29,5 @@ public abstract partial class Collider
 
     protected internal override void Detach(World world) => world.Physics.Unregister(this);
 
-    private protected override void OnEnabledChanged(bool value) => Physics?.CollidersChanged();
+    private protected override void OnEnabledChanged(bool value) => Physics?.CollidersChanged(this);
 }

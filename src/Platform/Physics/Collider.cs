@@ -18,7 +18,13 @@ public abstract partial class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { if (isTrigger != value) { isTrigger = value; Physics?.CollidersChanged(); } }
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (Role == ColliderRole.Static) Physics?.StaticReshaped();
+            else Physics?.CollidersChanged(this);
+        }
     }
 
     /// <summary>The shape's centre in the object's own frame.</summary>

@@ -7,7 +7,6 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> colliders = [];
     readonly List<RigidBody> bodies = [];
     readonly List<Collider> staticSolids = [];
-    readonly List<Collider> previousStatics = [];
     readonly List<Collider> movingSolids = [];
     readonly List<Collider> triggers = [];
     int nextColliderId;
@@ -21,12 +20,12 @@ public sealed partial class PhysicsWorld
         collider.Role = ColliderRole.Unsorted;
         collider.Slot = colliders.Count;
         colliders.Add(collider);
-        CollidersChanged();
+        layoutChanged = true;
     }
 
     internal void Unregister(Collider collider)
     {
-        CollidersChanged();
+        CollidersChanged(collider);
         int last = colliders.Count - 1;
         colliders[collider.Slot] = colliders[last];
         colliders[collider.Slot].Slot = collider.Slot;
@@ -53,8 +52,13 @@ public sealed partial class PhysicsWorld
         MovingBodiesChanged();
     }
 
-    /// <summary>A collider appeared, went, was switched or changed kind: sort the colliders again before the next use.</summary>
-    internal void CollidersChanged() => layoutChanged = true;
+    /// <summary>A collider went or was switched: sort the colliders again before the next use, and build the
+    /// grid again if it was one of the static solids.</summary>
+    internal void CollidersChanged(Collider collider)
+    {
+        layoutChanged = true;
+        if (collider.Role == ColliderRole.Static && !collider.IsTrigger) staticsChanged = true;
+    }
 
     /// <summary>A static collider changed its size or centre: the grid must be built again.</summary>
     internal void StaticReshaped()
@@ -71,12 +75,10 @@ public sealed partial class PhysicsWorld
     {
         if (!layoutChanged) return;
         layoutChanged = false;
-        previousStatics.Clear();
-        previousStatics.AddRange(staticSolids);
         SortColliders();
         GroupMovingSolids();
         AssignBodyColliders();
-        if (staticsChanged || !SameStatics())
+        if (staticsChanged)
         {
             staticsChanged = false;
             grid.Rebuild(staticSolids);
@@ -92,8 +94,11 @@ public sealed partial class PhysicsWorld
         triggers.Clear();
         foreach (var collider in colliders)
         {
+            var before = collider.Role;
             Classify(collider);
             if (!collider.Enabled) continue;
+            if (before != collider.Role && !collider.IsTrigger && (before == ColliderRole.Static || collider.Role == ColliderRole.Static))
+                staticsChanged = true;
             if (collider.IsTrigger) triggers.Add(collider);
             else if (collider.Role == ColliderRole.Static) staticSolids.Add(collider);
             else movingSolids.Add(collider);
@@ -113,14 +118,6 @@ public sealed partial class PhysicsWorld
             }
         }
         collider.Role = collider.MovingRoot is null ? ColliderRole.Static : ColliderRole.Moving;
-    }
-
-    bool SameStatics()
-    {
-        if (previousStatics.Count != staticSolids.Count) return false;
-        for (int i = 0; i < staticSolids.Count; i++)
-            if (!ReferenceEquals(previousStatics[i], staticSolids[i])) return false;
-        return true;
     }
 
     void AssignBodyColliders()

@@ -106,6 +106,8 @@ public class QueryTests
         var student = scene.Walker("Student", new Vector3(5, 0, 0));
         student.Enabled = false;
         scene.Step();
+        scene.World.Destroy(student.SceneObject);
+        scene.Step();
         Assert.Equal(version, scene.Physics.StaticsVersion);
 
         wall.Enabled = false;
