@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float length = direction.Length();
-        if (length < 1e-9f || !(maxDistance >= 0f)) return false;
+        if (!float.IsFinite(length) || length < 1e-9f || !(maxDistance >= 0f)) return false;
         direction /= length;
         EnsureLayout();
         RefreshGroups();

@@ -83,4 +83,27 @@ public class TriggerTests
 
         Assert.Equal(["zone.enter:Hips", "zone.enter:Student", "zone.stay:Hips", "zone.stay:Student"], scene.Journal.Order());
     }
+
+    [Fact]
+    public void A_part_is_found_where_its_own_offset_and_its_thing_s_turn_put_it()
+    {
+        var scene = new PhysicsScene();
+        var student = scene.Walker("Student", Vector3.Zero);
+        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
+        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var zone = scene.Box("Zone", new Vector3(3, 1, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        Assert.Empty(scene.Journal);
+
+        hand.SceneObject.Transform.LocalPosition = new Vector3(3, 1, 0.5f);
+        scene.Step();
+        student.SceneObject.Transform.Rotation = SchoolDay.Platform.Scenes.Angles.Yaw(180f);
+        scene.Step();
+
+        Assert.Equal(["zone.enter:Hand", "zone.stay:Hand", "zone.leave:Hand"], scene.Journal);
+        Assert.True(scene.Physics.Raycast(new Vector3(-6, 1, -0.5f), Vector3.UnitX, 10f, out var hit));
+        Assert.Same(hand, hit.Collider);
+        Assert.Equal(2.9f, hit.Distance, 3);
+    }
 }
