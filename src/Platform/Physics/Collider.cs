@@ -5,7 +5,7 @@ namespace SchoolDay.Platform.Physics;
 /// <summary>
 /// A solid shape or, as a trigger, a volume that reports what stays in it. A collider is static unless its
 /// object or an ancestor carries a rigid body, a character mover or another component that moves it
-/// (<see cref="IMovingBody"/>); static colliders are expected to stay where they are.
+/// (<see cref="IMovesOwnObject"/>); static colliders are expected to stay where they are.
 /// </summary>
 public abstract partial class Collider : Component
 {

@@ -32,6 +32,16 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>The distance to the first static collider between two points, for cameras.</summary>
+    internal bool CastStatics(Vector3 from, Vector3 to, out float distance)
+    {
+        var direction = to - from;
+        distance = direction.Length();
+        if (!float.IsFinite(distance) || distance < 1e-6f) return false;
+        EnsureLayout();
+        return grid.Raycast(from, direction / distance, ref distance, out _) >= 0;
+    }
+
     /// <summary>The first solid collider between two points: what blocks a line of sight.</summary>
     public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit) =>
         Raycast(from, to - from, Vector3.Distance(from, to), out hit);

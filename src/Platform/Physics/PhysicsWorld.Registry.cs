@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
         staticsChanged = true;
     }
 
-    /// <summary>Tells physics that a component marked <see cref="IMovingBody"/> was added to or removed from an
+    /// <summary>Tells physics that a component marked <see cref="IMovesOwnObject"/> was added to or removed from an
     /// object that has live colliders, so they are sorted again into static and moving.</summary>
     internal void MovingBodiesChanged() => layoutChanged = true;
 
@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
             foreach (var component in obj.Components)
             {
                 if (component is RigidBody body) collider.Owner ??= body;
-                if (component is RigidBody or CharacterMover or IMovingBody) collider.MovingRoot = obj;
+                if (component is RigidBody or CharacterMover or IMovesOwnObject) collider.MovingRoot = obj;
             }
         }
         collider.Role = collider.MovingRoot is null ? ColliderRole.Static : ColliderRole.Moving;

@@ -19,7 +19,11 @@ public sealed partial class PhysicsWorld
     {
         this.world = world;
         movers = new MoverSolver(this);
+        CameraObstruction = new StaticGeometryObstruction(this);
     }
+
+    /// <summary>What stops an orbit camera: the static level geometry.</summary>
+    public CameraRig.ICameraObstruction CameraObstruction { get; }
 
     /// <summary>The acceleration of every body whose gravity is on.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

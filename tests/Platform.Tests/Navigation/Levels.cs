@@ -31,7 +31,7 @@ internal static class Levels
         Ramp(level, new Vector3(-7, 0, -6), 2, 2f, 60f);
         var ball = level.World.CreateObject("Ball");
         ball.Position = new Vector3(-7, 1, 6);
-        ball.AddComponent<Physics.SphereCollider>().Radius = 1;
+        ball.AddComponent<Platform.Physics.SphereCollider>().Radius = 1;
         return level;
     }
 

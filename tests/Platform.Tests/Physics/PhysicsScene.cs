@@ -72,5 +72,5 @@ internal sealed class PhysicsScene
     public void RunSeconds(float seconds) => Game.RunSeconds(seconds);
 
     /// <summary>Stands in for a navigation agent: marks its object as moving by itself.</summary>
-    internal sealed class Walking : Component, IMovingBody;
+    internal sealed class Walking : Component, IMovesOwnObject;
 }
