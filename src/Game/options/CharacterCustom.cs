@@ -93,15 +93,12 @@ public sealed class CharacterCustom : ScriptComponent
     public void AddZoom() => CameraChange -= speedCam;
     public void RemoveZoom() => CameraChange += speedCam;
 
-    public void RotateRight()
-    {
-        root += speed * Time.Delta;
-        _player.Transform.LocalRotation = Angles.Yaw(root);
-    }
+    public void RotateRight() => TurnPreview(speed * Time.Delta);
+    public void RotateLeft() => TurnPreview(-speed * Time.Delta);
 
-    public void RotateLeft()
+    void TurnPreview(float degrees)
     {
-        root -= speed * Time.Delta;
+        root += degrees;
         _player.Transform.LocalRotation = Angles.Yaw(root);
     }
 

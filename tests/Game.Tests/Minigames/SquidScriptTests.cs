@@ -146,6 +146,7 @@ public class SquidScriptTests
         float wonAt = game.World.Time.SinceStart;
 
         game.RunSeconds(1);
+        Assert.Equal(2, game.World.Sequences.Count); // the doll's cycle and one win, however many frames of it
         Assert.True(Squid(game).isLook);
         Assert.False(Squid(game).isDead);
         Assert.Equal(("GREEN LIGHT", Green), (Status(game).Text, Status(game).Color));

@@ -10,7 +10,7 @@ namespace SchoolDay.Game.Tests.Options;
 
 public class ConfigTests
 {
-    const string OptionsScene = """
+    internal const string OptionsScene = """
         {"format": 1, "objects": [
           {"id": "config", "name": "Options", "components": {"Config": {
             "GraphicsDrop": "#graphics", "ResolutionDrop": "#resolution", "Screenwidth": 1000, "Screenheight": 600,

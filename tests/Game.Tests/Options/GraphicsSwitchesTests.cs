@@ -9,7 +9,7 @@ namespace SchoolDay.Game.Tests.Options;
 /// <summary>The menu's post-processing, effects and shadow switches applied in a later scene.</summary>
 public class GraphicsSwitchesTests
 {
-    const string Scene = """
+    internal const string Scene = """
         {"format": 1, "objects": [
           {"id": "post", "name": "Post", "components": {"PostProcessingVolume": {}}},
           {"id": "effects", "name": "Effects"},

@@ -17,10 +17,10 @@ public class LanguageTests
             {"id": "start", "name": "Start", "components": {"TextLabel": {"Text": "Start"}, "TextLanguage": {"PortugueseText": "Iniciar"}}}]}
         """;
 
-    static string Scene(bool withLanguage) =>
+    internal static string Scene(bool withLanguage) =>
         "{\"format\": 1, \"objects\": [" + (withLanguage ? """{"name": "Game", "components": {"Language": {}}},""" : "") + Objects + "]}";
 
-    static TestGame Open(SystemLanguage device, bool withLanguage = true) =>
+    internal static TestGame Open(SystemLanguage device, bool withLanguage = true) =>
         Games.Open(Scene(withLanguage), new TestGameOptions
         {
             Platform = new PlatformInfo { SystemLanguage = (int)device },

@@ -16,7 +16,7 @@ public class RadioTests
 
     static readonly string[] Tracks = ["Pop", "Ballad", "Chiptune", "Swing", "NightDrive", "LoFi"];
 
-    static TestGame Open(int tracks, ulong seed = 1)
+    internal static TestGame Open(int tracks, ulong seed = 1)
     {
         string clips = string.Join(", ", Tracks.Take(tracks).Select(name => $"\"asset:sounds/{name}\""));
         string scene = """
