@@ -7,44 +7,9 @@ namespace SchoolDay.Game.Tests.Flow;
 
 public class OneCutsceneTests
 {
-    const string Scene = """
-        {"format": 1, "objects": [
-          {"id": "cut", "name": "Cutscene", "components": {"OneCutscene": {
-            "Friend": "#friend", "_camera": "#camera", "_textDialog": "#dialog", "WhoIsDialog": "#who",
-            "ButtonsPlayer": "#buttons", "_dialogsFriend": ["Hey, over here!"], "OptionsObj": "#options",
-            "Option1": "#option1", "Option2": "#option2", "Option3": "#option3", "_canvas": "#canvas", "_telaPreta": "#black"}}},
-          {"id": "friend", "name": "Friend"},
-          {"id": "camera", "name": "CutsceneCamera", "components": {"AnimationStateMachine": {}}},
-          {"id": "canvas", "name": "DialogCanvas", "components": {"Canvas": {}}},
-          {"id": "dialog", "name": "Dialog", "parent": "#canvas", "components": {"TextLabel": {}}},
-          {"id": "who", "name": "Who", "parent": "#canvas", "components": {"TextLabel": {}}},
-          {"id": "buttons", "name": "ButtonsPlayer", "parent": "#canvas", "active": false},
-          {"name": "Choice1", "parent": "#buttons", "components": {"UiRect": {"Position": [-300, 250], "Size": [200, 60]},
-            "Image": {}, "Button": {"OnClick": ["#cut:OneCutscene.LetraOne"]}}},
-          {"name": "Choice2", "parent": "#buttons", "components": {"UiRect": {"Position": [0, 250], "Size": [200, 60]},
-            "Image": {}, "Button": {"OnClick": ["#cut:OneCutscene.LetraTwo"]}}},
-          {"name": "Choice3", "parent": "#buttons", "components": {"UiRect": {"Position": [300, 250], "Size": [200, 60]},
-            "Image": {}, "Button": {"OnClick": ["#cut:OneCutscene.LetraThree"]}}},
-          {"id": "options", "name": "Options", "parent": "#canvas"},
-          {"id": "option1", "name": "Option1", "parent": "#options", "components": {"TextLabel": {}}},
-          {"id": "option2", "name": "Option2", "parent": "#options", "components": {"TextLabel": {}}},
-          {"id": "option3", "name": "Option3", "parent": "#options", "components": {"TextLabel": {}}},
-          {"id": "top", "name": "TopCanvas", "components": {"Canvas": {}}},
-          {"id": "black", "name": "Black", "parent": "#top", "active": false,
-            "components": {"UiRect": {"Stretch": true}, "Image": {"Color": "#000000"}}},
-          {"name": "Skip", "parent": "#top", "components": {"UiRect": {"Position": [500, -300], "Size": [120, 50]},
-            "Image": {}, "Button": {"OnClick": ["#cut:OneCutscene.Skip"]}}}
-        ]}
-        """;
-
-    static readonly string[] State0 = ["1- Hi", "2- Why did you ask me to come here?", "3- (...)"];
-    static readonly string[] State1 = ["1- Yes", "2- Yes, and why are you in uniform? Today is Sunday", "3- (...)"];
-    static readonly string[] State3 = ["1- Why are they together?", "2- Who's that?", "3- (...)"];
-    static readonly string[] State4 = ["1- Let's go", "2- Let's kill this b...", "3- Let's end her life"];
-
     const string LookRight = "You need to see this, look to the right";
 
-    static TestGame Open() => Games.Open(Scene, new TestGameOptions { SceneName = "Cutscene1", MoreScenes = [("TelaLoading", FlowScenes.Empty)] });
+    static TestGame Open() => Games.Open(OneCutsceneScene.Json, new TestGameOptions { SceneName = "Cutscene1", MoreScenes = [("TelaLoading", FlowScenes.Empty)] });
 
     static void Choose(TestGame game, int choice)
     {
@@ -65,13 +30,13 @@ public class OneCutsceneTests
 
         game.RunSeconds(4.05);
         Assert.Equal(("", "Sakura", true, true), (Text(game, "Dialog"), Text(game, "Who"), Shown(game, "Options"), Shown(game, "ButtonsPlayer")));
-        Assert.Equal(State0, Captions(game));
+        Assert.Equal(OneCutsceneScene.State0, Captions(game));
 
         Choose(game, 1);
         Assert.Equal((1, "You must be wondering why I called you here", "Friend", false, false),
             (State(game), Text(game, "Dialog"), Text(game, "Who"), Shown(game, "Options"), Shown(game, "ButtonsPlayer")));
         game.RunSeconds(4.05);
-        Assert.Equal(State1, Captions(game));
+        Assert.Equal(OneCutsceneScene.State1, Captions(game));
 
         Choose(game, 2);
         Assert.Equal((2, "It doesn't matter, look to the right"), (State(game), Text(game, "Dialog")));
@@ -81,7 +46,7 @@ public class OneCutsceneTests
         Choose(game, 3);
         Assert.Equal((4, "I'm going to be direct, she likes him and I know you love him, you and I can get rid of her."), (State(game), Text(game, "Dialog")));
         game.RunSeconds(4.05);
-        Assert.Equal(State4, Captions(game));
+        Assert.Equal(OneCutsceneScene.State4, Captions(game));
         Assert.Equal("", Text(game, "Dialog"));
 
         Choose(game, 1);
@@ -107,7 +72,7 @@ public class OneCutsceneTests
         Assert.True(camera.Bool("Cut1"));
         game.RunSeconds(0.3);
         Assert.Equal((false, 3), (camera.Bool("Cut1"), State(game)));
-        Assert.Equal(State3, Captions(game));
+        Assert.Equal(OneCutsceneScene.State3, Captions(game));
         game.RunSeconds(2.4);
         Assert.False(Shown(game, "DialogCanvas"));
         game.RunSeconds(0.1);
@@ -125,7 +90,7 @@ public class OneCutsceneTests
         Choose(game, choice);
 
         Assert.Equal((2, LookRight), (State(game), Text(game, "Dialog")));
-        Assert.Equal(State0, Captions(game));
+        Assert.Equal(OneCutsceneScene.State0, Captions(game));
         game.RunSeconds(4.05);
         LookToTheRight(game);
     }
@@ -212,6 +177,6 @@ public class OneCutsceneTests
         game.RunSeconds(3.05);
 
         Assert.Equal((1, "", "Sakura"), (State(game), Text(game, "Dialog"), Text(game, "Who")));
-        Assert.Equal(State1, Captions(game));
+        Assert.Equal(OneCutsceneScene.State1, Captions(game));
     }
 }
