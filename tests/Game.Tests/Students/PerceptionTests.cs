@@ -2,6 +2,7 @@ using SchoolDay.Game.Core;
 using SchoolDay.Game.Students;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Navigation;
 using SchoolDay.Testing;
 
 namespace SchoolDay.Game.Tests.Students;
@@ -76,7 +77,7 @@ public class PerceptionTests
         Assert.True(game.RunUntil(() => Scared(game), 0.2));
         Assert.InRange(game.World.Time.SinceStart - killed, 0.09f, 0.12f);
         Assert.True(game.RunUntil(() => game.Get<StudentMain>("Student1").ActiveDetect, 5.1));
-        Assert.Equal(game.Find("Home").Position, game.Get<SchoolDay.Platform.Navigation.NavigationAgent>("Student1").Destination);
+        Assert.Equal(game.Find("Home").Position, game.Get<NavigationAgent>("Student1").Destination);
     }
 
     [Fact]
