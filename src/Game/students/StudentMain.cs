@@ -81,7 +81,7 @@ public sealed partial class StudentMain : ScriptComponent
     {
         bool present = Waypoints.Length >= WaypointsNeeded(StudentID)
             && (StudentID != 1 || (Props.Length >= 1 && MoveToObj.Length >= 1 && LookAtObj.Length >= 2));
-        if (!present) Log.Write($"{SceneObject.Name}: StudentMain lacks waypoints for student {StudentID}; it stays where it is");
+        if (!present) Log.Write($"{SceneObject.Name}: StudentMain has too few waypoints or places for student {StudentID}; it stays where it is");
         return present;
     }
 
