@@ -144,7 +144,7 @@ public class SchoolLevelTests(ITestOutputHelper output)
         foreach (var box in solid)
         {
             var bounds = box.WorldBounds;
-            Assert.True(bounds.Min.X >= -42.5f && bounds.Max.X <= 42.5f && bounds.Min.Z >= -32.5f && bounds.Max.Z <= 32.5f, box.SceneObject.Path);
+            Assert.True(bounds.Min.X >= -36.5f && bounds.Max.X <= 36.5f && bounds.Min.Z >= -32.5f && bounds.Max.Z <= 32.5f, box.SceneObject.Path);
         }
         Assert.Single(game.World.Rendering.Lights);
         Assert.Null(game.World.Rendering.ActiveVolume);
