@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Level;
+using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -51,6 +52,32 @@ public class SchoolLevelTests(ITestOutputHelper output)
         Assert.InRange(Vector3.Distance(game.At("wp_s1_2"), game.At("wp_s2_2")), 0.8f, 2f);
         foreach (var weapon in new[] { "wp_weapon_bat", "wp_weapon_knife", "wp_weapon_katana" })
             Assert.True(game.Mesh().SamplePosition(game.At(weapon), 1.2f, out _), $"{weapon} lies out of reach");
+    }
+
+    [Fact]
+    public void The_rival_put_on_her_seat_on_the_way_to_it_stays_there()
+    {
+        var game = SchoolLevel.Open();
+        var rival = game.World.CreateObject("Rival");
+        rival.Position = game.At("wp_s1_2");
+        var agent = rival.AddComponent<NavigationAgent>();
+        agent.Speed = 3.5f;
+        var seat = game.At("wp_s1_seat");
+
+        bool seated = false;
+        game.RunUntil(() =>
+        {
+            agent.SetDestination(game.At("wp_s1_3"));
+            if (!seated && Vector3.Distance(rival.Position, game.At("wp_s1_desk")) < 1.5f)
+            {
+                rival.Position = seat;
+                seated = true;
+            }
+            return false;
+        }, 30);
+
+        Assert.True(seated);
+        Assert.True(Vector3.Distance(seat, rival.Position) < 0.05f, $"she slid to {rival.Position}");
     }
 
     [Fact]
