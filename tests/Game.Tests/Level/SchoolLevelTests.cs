@@ -50,6 +50,8 @@ public class SchoolLevelTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(game.At("wp_player_sit"), game.At("wp_player_desk")) < 0.6f);
         // The boy's meeting spot is his schedule's third place, next to where the rival waits.
         Assert.InRange(Vector3.Distance(game.At("wp_s1_2"), game.At("wp_s2_2")), 0.8f, 2f);
+        foreach (var place in game.Named("Level/Waypoints", "wp_walker").Concat(game.Named("Level/Waypoints", "wp_friend")))
+            game.PathBetween(spawn, place.Position);
         foreach (var weapon in new[] { "wp_weapon_bat", "wp_weapon_knife", "wp_weapon_katana" })
             Assert.True(game.Mesh().SamplePosition(game.At(weapon), 1.2f, out _), $"{weapon} lies out of reach");
     }
