@@ -67,6 +67,13 @@ public sealed class GameSession
         return new GameSession(world, host, firstScene);
     }
 
+    /// <summary>Call after the first frame: a first scene whose data cannot be built leaves nothing to play.</summary>
+    public void RequireFirstScene()
+    {
+        if (World.Scene is null)
+            throw new StartupException($"the scene '{FirstScene}' could not be opened; the log above says why", ExitCode.Problems);
+    }
+
     static string FirstSceneOf(CommandLine line, SceneLibrary library)
     {
         if (line.Scene is { } asked)

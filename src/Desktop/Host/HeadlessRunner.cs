@@ -60,6 +60,7 @@ public sealed class HeadlessRunner
             if (script is not null) ApplyDue(script, driver);
             if (driver.QuitRequested) return;
             driver.Step();
+            if (driver.Frames == 1) session.RequireFirstScene();
             trace?.AfterFrame(session.World, driver.RunTime);
             if (session.Host.QuitRequested) return;
         }

@@ -63,6 +63,7 @@ public sealed partial class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested)
         {
             RunFrame();
+            if (frames == 1) session.RequireFirstScene();
             if ((line.Frames is { } limit && frames >= limit) || (seconds is { } s && runTime >= s)) break;
         }
         return line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;

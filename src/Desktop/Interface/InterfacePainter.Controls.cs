@@ -50,7 +50,7 @@ public sealed partial class InterfacePainter
 
     void DrawOpenList(DropDown dropDown, float alpha)
     {
-        Brush.Fill(scale.Map(dropDown.ListRect), ImageShape.Rounded, Paint.Panel.WithAlpha(0.92f), alpha);
+        Brush.Fill(scale.Map(dropDown.ListRect), ImageShape.Rounded, new ColorRgba(0.1f, 0.1f, 0.14f), alpha);
         var pointer = world!.Input.PointerPosition;
         for (int row = 0; row < dropDown.Options.Count; row++)
         {
