@@ -25,16 +25,27 @@ public sealed class WindowDisplay(bool windowed)
     /// <summary>Opens the window: the applied size when windowed, else the whole monitor.</summary>
     public void Open(DisplaySettings display, string title)
     {
+        // Raylib crashes inside InitWindow when it finds no display, so that case is caught before.
+        if (OperatingSystem.IsLinux() && !HasDisplay()) throw NoWindow();
         Raylib.SetConfigFlags(Flags(windowed, display));
         if (windowed) Raylib.InitWindow(display.Width, display.Height, title);
         else CoverMonitor(title);
+        if (!Raylib.IsWindowReady()) throw NoWindow();
         resolutionChanges = display.ResolutionChanges;
         vsync = display.VSync;
     }
 
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static StartupException NoWindow() =>
+        new("no window could be opened: there is no display (use --headless, or run under xvfb-run)", Cli.ExitCode.Problems);
+
     static void CoverMonitor(string title)
     {
         Raylib.InitWindow(0, 0, title);
+        if (!Raylib.IsWindowReady()) return;
         int monitor = Raylib.GetCurrentMonitor();
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X, (int)origin.Y);
