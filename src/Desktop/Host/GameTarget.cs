@@ -15,9 +15,6 @@ public sealed class GameTarget : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>How many times the texture has been made; a test of "unchanged costs nothing".</summary>
-    public int Recreations { get; private set; }
-
     public void EnsureSize(int width, int height)
     {
         if (loaded && width == Width && height == Height) return;
@@ -25,7 +22,6 @@ public sealed class GameTarget : IDisposable
         texture = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         (Width, Height, loaded) = (width, height, true);
-        Recreations++;
     }
 
     /// <summary>Draws the picture into the window letterboxed; render textures are stored upside down.</summary>
@@ -36,11 +32,12 @@ public sealed class GameTarget : IDisposable
         Raylib.DrawTexturePro(texture.Texture, source, destination, Vector2.Zero, 0f, Color.White);
     }
 
-    /// <summary>Writes the picture as a PNG the right way up, at its own size.</summary>
+    /// <summary>Writes the picture as a PNG the right way up, at its own size; false when it cannot be written.</summary>
     public bool SaveAs(string path)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { return false; }
         var image = Raylib.LoadImageFromTexture(texture.Texture);
         Raylib.ImageFlipVertical(ref image);
         // Translucent interface drawing can leave alpha below 1; a screenshot is an opaque picture.

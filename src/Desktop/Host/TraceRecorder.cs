@@ -27,9 +27,16 @@ public sealed class TraceRecorder : IDisposable
     /// <summary>Opens the trace file, making its folder if needed.</summary>
     public static TraceRecorder Open(string path, World world, double every)
     {
-        string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        return new TraceRecorder(new TraceWriter(File.Create(full), world), every);
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return new TraceRecorder(new TraceWriter(File.Create(full), world), every);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw StartupException.BadArgument($"--trace: {error.Message}");
+        }
     }
 
     public int Records => writer.Records;

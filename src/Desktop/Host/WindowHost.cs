@@ -42,7 +42,9 @@ public sealed partial class WindowHost : IDisposable
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         sceneView = new SceneView();
-        painter = new InterfacePainter(UiFonts.Load());
+        var fonts = UiFonts.Load();
+        if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
+        painter = new InterfacePainter(fonts);
         sound = SoundPlayer.Open();
         target.EnsureSize(World.Display.Width, World.Display.Height);
     }

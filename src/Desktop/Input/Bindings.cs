@@ -30,8 +30,6 @@ public sealed class Bindings
 
     Bindings(Binding[] all) => this.all = all;
 
-    public IReadOnlyList<Binding> All => all;
-
     public Key KeyOf(string button)
     {
         foreach (var binding in all)
