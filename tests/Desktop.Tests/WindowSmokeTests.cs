@@ -11,9 +11,9 @@ public sealed class WindowSmokeTests : IDisposable
         Schoolday.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Schoolday.Dll, .. arguments], folder.Path);
 
     [VirtualScreenFact]
-    public void The_window_saves_a_drawn_frame_of_the_build_at_the_applied_size()
+    public void The_window_saves_a_drawn_frame_of_the_showcase_at_the_applied_size()
     {
-        var run = UnderXvfb("--windowed", "--screenshot", "out.png", "--seconds", "2");
+        var run = UnderXvfb("--windowed", "--scene", "Showcase", "--screenshot", "out.png", "--seconds", "2");
         Assert.True(run.ExitCode == 0, run.ToString());
         AssertDrawn(PngImage.Read(folder.File("out.png")), 1280, 720);
     }
