@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Support;
 
 /// <summary>
 /// Just enough of a PNG reader for the screenshots the host writes: 8-bit RGB or RGBA, not interlaced,

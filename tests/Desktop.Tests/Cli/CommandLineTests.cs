@@ -1,7 +1,7 @@
 using System.Globalization;
 using SchoolDay.Desktop.Cli;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Cli;
 
 public class CommandLineTests
 {

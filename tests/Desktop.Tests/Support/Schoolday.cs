@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Support;
 
 /// <summary>Runs the built executable as a separate process, the way a player's shell or CI would.</summary>
 public static class Schoolday

@@ -1,4 +1,6 @@
-namespace SchoolDay.Desktop.Tests;
+using SchoolDay.Desktop.Tests.Support;
+
+namespace SchoolDay.Desktop.Tests.Host;
 
 public sealed class ExecutableTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Support;
 
 /// <summary>A scratch folder for one test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,4 +1,6 @@
-namespace SchoolDay.Desktop.Tests;
+using SchoolDay.Desktop.Tests.Support;
+
+namespace SchoolDay.Desktop.Tests.Host;
 
 /// <summary>The real window under a virtual screen: the game opens, draws, and saves its last frame.</summary>
 public sealed class WindowSmokeTests : IDisposable

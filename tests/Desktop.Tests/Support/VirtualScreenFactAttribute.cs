@@ -1,4 +1,4 @@
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Support;
 
 /// <summary>A test that needs a virtual screen; skipped, saying why, only on a machine without xvfb-run.</summary>
 public sealed class VirtualScreenFactAttribute : FactAttribute

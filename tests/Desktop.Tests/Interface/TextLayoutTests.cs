@@ -1,6 +1,6 @@
 using SchoolDay.Desktop.Interface;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Interface;
 
 public class TextLayoutTests
 {

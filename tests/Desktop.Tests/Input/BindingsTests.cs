@@ -4,7 +4,7 @@ using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Services;
 using SchoolDay.Platform.Timing;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Input;
 
 public class BindingsTests
 {

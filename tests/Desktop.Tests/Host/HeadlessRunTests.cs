@@ -1,6 +1,8 @@
 using System.Text.Json;
 
-namespace SchoolDay.Desktop.Tests;
+using SchoolDay.Desktop.Tests.Support;
+
+namespace SchoolDay.Desktop.Tests.Host;
 
 public sealed class HeadlessRunTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Support;
 
 /// <summary>The records of a trace file, read as any tool outside the code would read them.</summary>
 public sealed class TraceRecords(IReadOnlyList<JsonElement> records)

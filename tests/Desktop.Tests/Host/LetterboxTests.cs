@@ -1,6 +1,6 @@
 using SchoolDay.Desktop.Host;
 
-namespace SchoolDay.Desktop.Tests;
+namespace SchoolDay.Desktop.Tests.Host;
 
 public class LetterboxTests
 {
