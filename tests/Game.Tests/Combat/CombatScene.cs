@@ -40,15 +40,30 @@ internal static class CombatScene
 
     /// <summary>A student whose kill, blood and carry components are wired to the player and the shared buttons.</summary>
     public static string Student(string name, Vector3 at, float yaw = 0, string tag = Tags.Studant, string overrides = "",
-        float distance = Distance) => $$"""
+        float distance = Distance, string components = "") => $$"""
         {"id": "{{name}}", "name": "{{name}}", "template": "student", "tag": "{{tag}}", "position": {{V(at)}}, "yaw": {{F(yaw)}},
          "components": {
            "KillSystemMobile": {"Sakura": "#sakura", "KillButton": "#kill", "camLook": "#sakura/CamLook", "_cam": "#rig",
              "Bat": "#sakura/BatHand", "Knife": "#sakura/KnifeHand", "Katana": "#sakura/KatanaHand", "Distance": {{F(distance)}}},
            "Carry": {"Player": "#sakura", "CarryPos": "#sakura/CarryPos", "CarryPosRun": "#sakura/CarryPosRun",
              "CarryLook": "#sakura/CarryLook", "CarryLookRun": "#sakura/CarryLookRun",
-             "CarryButton": "#carry", "CarryDropButton": "#carryDrop", "Distance": {{F(distance)}}} },
+             "CarryButton": "#carry", "CarryDropButton": "#carryDrop", "Distance": {{F(distance)}}}{{(components.Length > 0 ? ", " + components : "")}} },
          "overrides": { {{overrides}} } }
+        """;
+
+    /// <summary>The player's weapon manager, wired to the world weapons "#bat", "#knife", "#katana".</summary>
+    public const string WeaponManagerFields = """
+        "WeaponManager": {"Sakura": "#sakura", "InteractButton": "#interact", "DropButton": "#drop",
+          "WeaponPosition": "#sakura/WeaponPosition", "Bat": "#bat", "BatHand": "#sakura/BatHand",
+          "Knife": "#knife", "KnifeHand": "#sakura/KnifeHand", "Katana": "#katana", "KatanaHand": "#sakura/KatanaHand",
+          "Distance": 1.5}
+        """;
+
+    // World weapons float where they are put until a drop switches their gravity on.
+    public static string WorldWeapon(string id, string name, Vector3 at, bool active = true) => $$"""
+        {"id": "{{id}}", "name": "{{name}}", "active": {{(active ? "true" : "false")}}, "position": {{V(at)}},
+         "components": {"RigidBody": {"UseGravity": false}, "CapsuleCollider": {"Radius": 0.05, "Height": 0.8, "Direction": 0},
+                        "MeshRenderer": {} } }
         """;
 
     public static readonly string[] Buttons =
@@ -126,7 +141,7 @@ internal static class CombatScene
            {"name": "WeaponPosition", "position": [0.3, 1, 0.4]}, {"name": "CamLook", "position": [0, 1.5, 0]},
            {"name": "CarryPos", "position": [0.8, 0, 0]}, {"name": "CarryLook", "position": [0.8, 0, 2]},
            {"name": "CarryPosRun", "position": [-0.8, 0.4, -0.5]}, {"name": "CarryLookRun", "position": [-3, 0.4, -0.5]},
-           {"name": "PosCarry", "position": [0, 1.2, 0.8]} ] }
+           {"name": "PosCarry", "position": [0, 1.2, 0.8]}, {"name": "DropSpot", "position": [20, 1.2, 0.8]} ] }
         """;
 
     static readonly string[] SoundNames =
