@@ -149,7 +149,7 @@ public class CarryTests
         var carry = game.Get<Carry>("Student1");
         Assert.Equal(4, carry._rag.Length);
         Assert.Contains(game.Find("Student1/Spare").Get<SphereCollider>(), carry._rag);
-        Assert.Equal([game.Find("Student1/Hips").Get<RigidBody>()], carry._rigids);
+        Assert.Equal([game.Find("Student1/Hips").Get<RigidBody>()!], carry._rigids);
         Assert.Equal(CollisionDetection.Continuous, carry._rigids[0].Detection);
 
         game.PressNow(InputNames.Kill);
