@@ -1,0 +1,55 @@
+using System.Numerics;
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Shaders;
+
+namespace SchoolDay.Desktop.Rendering.Figures;
+
+/// <summary>
+/// Every figure part of a frame in one dynamic mesh with a colour per vertex, already in world space, drawn
+/// in one call (or a few when a crowd overflows it). The buffers are made once; a frame only rewrites them.
+/// </summary>
+internal sealed unsafe class FigureBatch : IDisposable
+{
+    const int Capacity = 96 * 1024;
+
+    readonly Mesh mesh;
+    MeshWriter writer;
+    LitShader? shader;
+
+    public FigureBatch()
+    {
+        mesh = MeshBuffers.Allocate(Capacity, colors: true);
+        Raylib.UploadMesh(ref mesh, true);
+        writer = new MeshWriter(mesh);
+    }
+
+    public void Begin(LitShader lit)
+    {
+        shader = lit;
+        writer.Reset();
+    }
+
+    public void Append(Geometry.Geometry shape, in Matrix4x4 placement, Color color)
+    {
+        if (writer.Room < shape.VertexCount) Flush();
+        writer.Append(shape, placement, MeshWriter.NormalMatrix(placement), color);
+    }
+
+    /// <summary>Draws what has been appended since the last flush.</summary>
+    public void Flush()
+    {
+        int count = writer.Count;
+        if (count == 0 || shader is null) return;
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
+        var used = mesh;
+        used.VertexCount = count;
+        used.TriangleCount = count / 3;
+        Raylib.DrawMesh(used, shader.Material, Matrix4x4.Identity);
+        writer.Reset();
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(mesh);
+}
