@@ -1,8 +1,20 @@
 namespace SchoolDay.Platform.Audio;
 
-/// <summary>Sound settings of the running program that outlive scenes.</summary>
+/// <summary>
+/// Sound state of the running program: the master volume, which outlives scenes, and the sound sources that
+/// are live now, which the host walks to play what they have started.
+/// </summary>
 public sealed class AudioSettings
 {
-    /// <summary>The loudness of everything, 0..1.</summary>
-    public float MasterVolume { get; set; } = 1f;
+    readonly List<SoundSource> liveSources = [];
+
+    /// <summary>The loudness of everything, 0..1; values outside are limited.</summary>
+    public float MasterVolume { get; set => field = Math.Clamp(value, 0f, 1f); } = 1f;
+
+    /// <summary>The sound sources on objects that are active in the hierarchy, in the order they went live.</summary>
+    public IReadOnlyList<SoundSource> LiveSources => liveSources;
+
+    internal void Add(SoundSource source) => liveSources.Add(source);
+
+    internal void Remove(SoundSource source) => liveSources.Remove(source);
 }

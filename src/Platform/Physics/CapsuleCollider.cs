@@ -4,28 +4,36 @@ namespace SchoolDay.Platform.Physics;
 /// along the object's axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z).</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public int Direction { get; set; } = 1;
+    float radius = 0.5f;
+    float height = 2f;
+    int direction = 1;
+
+    public float Radius { get => radius; set => SetShapeValue(ref radius, value); }
+    public float Height { get => height; set => SetShapeValue(ref height, value); }
+    public int Direction { get => direction; set => SetShapeValue(ref direction, value); }
 
     /// <summary>The two end points of the capsule's inner segment in world space.</summary>
     public (Vector3 A, Vector3 B) WorldSegment
     {
         get
         {
-            var axis = Direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
-            float half = MathF.Max(0f, Height * 0.5f - Radius);
-            return (Transform.TransformPoint(Center - axis * half), Transform.TransformPoint(Center + axis * half));
+            ref readonly var shape = ref CurrentShape;
+            return (shape.A, shape.B);
         }
     }
 
-    public override Aabb WorldBounds
+    private protected override Shape BuildShape(Vector3 position, Quaternion rotation) =>
+        Capsule(position, rotation, Center, Axis(Direction), Radius, Height);
+
+    internal static Vector3 Axis(int direction) => direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
+
+    /// <summary>A capsule along a local axis of an object at a world pose.</summary>
+    internal static Shape Capsule(Vector3 position, Quaternion rotation, Vector3 center, Vector3 axis, float radius, float height)
     {
-        get
-        {
-            var (a, b) = WorldSegment;
-            var radius = new Vector3(Radius);
-            return new Aabb(Vector3.Min(a, b) - radius, Vector3.Max(a, b) + radius);
-        }
+        radius = MathF.Abs(radius);
+        float half = MathF.Max(0f, height * 0.5f - radius);
+        var a = position + Vector3.Transform(center - axis * half, rotation);
+        var b = position + Vector3.Transform(center + axis * half, rotation);
+        return Shape.Round(a, b, radius);
     }
 }

@@ -2,14 +2,75 @@ using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Physics;
 
-/// <summary>A solid shape or, as a trigger, a volume that reports what stays in it.</summary>
-public abstract class Collider : Component
+/// <summary>
+/// A solid shape or, as a trigger, a volume that reports what stays in it. A collider is static unless its
+/// object or an ancestor carries a rigid body, a character mover or another component that moves it
+/// (<see cref="IMovesOwnObject"/>); static colliders are expected to stay where they are.
+/// </summary>
+public abstract partial class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    readonly PoseCache pose = new();
+    Shape shape;
+    bool shapeChanged = true;
+    bool isTrigger;
+    Vector3 center;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (Role == ColliderRole.Static) Physics?.StaticReshaped();
+            else Physics?.CollidersChanged(this);
+        }
+    }
 
     /// <summary>The shape's centre in the object's own frame.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => center; set => SetShapeValue(ref center, value); }
 
     /// <summary>The axis-aligned box around the shape in world space.</summary>
-    public abstract Aabb WorldBounds { get; }
+    public Aabb WorldBounds => CurrentShape.Bounds;
+
+    /// <summary>The shape's own proportions changed: forget the cached world shape.</summary>
+    private protected void SetShapeValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        shapeChanged = true;
+        ShapeVersion++;
+        if (Physics is { } physics && Role == ColliderRole.Static) physics.StaticReshaped();
+    }
+
+    /// <summary>The world shape, rebuilt only when the collider or an object above it has moved.</summary>
+    internal ref readonly Shape CurrentShape
+    {
+        get
+        {
+            if (shapeChanged || !pose.IsCurrent(SceneObject))
+            {
+                var (position, rotation) = pose.Capture(SceneObject);
+                shape = BuildShape(position, rotation);
+                shapeChanged = false;
+            }
+            return ref shape;
+        }
+    }
+
+    /// <summary>Counts changes of the shape's own proportions.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The bounds of the shape as seen from another frame (a moving thing's root), measured now.</summary>
+    internal Aabb BoundsInFrame(Vector3 framePosition, Quaternion frameRotation)
+    {
+        var (position, rotation) = pose.Capture(SceneObject);
+        shape = BuildShape(position, rotation);
+        shapeChanged = false;
+        var inverse = Quaternion.Inverse(frameRotation);
+        return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
+    }
+
+    /// <summary>The shape for the object's world position and rotation.</summary>
+    private protected abstract Shape BuildShape(Vector3 position, Quaternion rotation);
 }

@@ -3,9 +3,15 @@ namespace SchoolDay.Platform.Physics;
 /// <summary>A sphere centred on <see cref="Collider.Center"/>.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
+
+    public float Radius { get => radius; set => SetShapeValue(ref radius, value); }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    public override Aabb WorldBounds => Aabb.FromCenter(WorldCenter, new Vector3(Radius));
+    private protected override Shape BuildShape(Vector3 position, Quaternion rotation)
+    {
+        var center = position + Vector3.Transform(Center, rotation);
+        return Shape.Round(center, center, MathF.Abs(Radius));
+    }
 }

@@ -40,6 +40,7 @@ public sealed partial class World
         Cameras = new CameraSystem(this);
         // A drag that starts on an on-screen control works the control, not the camera.
         Cameras.PointerOverInterface = point => UI.ElementAt(point) is not null;
+        Cameras.Obstruction = Physics.CameraObstruction;
     }
 
     public GameTime Time { get; } = new();

@@ -1,0 +1,129 @@
+namespace SchoolDay.Platform.Audio.Synthesis;
+
+/// <summary>
+/// Writes a song in a style: chords, bass and drums follow the style's lines bar by bar, and the melody is a
+/// motif walked over the scale from a seed, one bar per chord. Rounds of the progression go A A B A: the
+/// third of every four takes a second motif, so the song does not drone.
+/// </summary>
+internal static class Composer
+{
+    const int Steps = 8;
+    const float StepBeats = 0.5f;
+
+    public static Sequencer Compose(MusicStyle style, float seconds, int seed)
+    {
+        var song = new Sequencer(style.Bpm);
+        int[][][] motifs = [Motif(style, seed), Motif(style, seed + 1)];
+        int bars = (int)MathF.Ceiling(seconds / style.BarSeconds - 1e-4f);
+        for (int bar = 0; bar < bars; bar++)
+        {
+            int inRound = bar % style.Chords.Length, round = bar / style.Chords.Length;
+            int chord = style.Chords[inRound];
+            AddPad(song, style, bar, chord);
+            AddBass(song, style, bar, chord);
+            AddDrums(song, style, bar);
+            AddMelody(song, style, bar, motifs[round % 4 == 2 ? 1 : 0][inRound]);
+        }
+        return song;
+    }
+
+    static void AddPad(Sequencer song, MusicStyle style, int bar, int chord)
+    {
+        int turn = 0;
+        foreach (var (step, length, _) in Hits(style.PadLine))
+        {
+            if (!style.Arpeggiate)
+                for (int tone = 0; tone < style.ChordTones; tone++)
+                    song.Play(style.Pad, Beat(style, bar, step), Held(length), style.Note(chord + 2 * tone), 0.8f);
+            else
+                song.Play(style.Pad, Beat(style, bar, step), Held(length), style.Note(chord + 2 * UpAndDown(turn++, style.ChordTones)));
+        }
+    }
+
+    static void AddBass(Sequencer song, MusicStyle style, int bar, int chord)
+    {
+        foreach (var (step, length, mark) in Hits(style.BassLine))
+            song.Play(style.Bass, Beat(style, bar, step), Held(length), style.Note(chord + (mark == 'o' ? 4 : 0)) - 24);
+    }
+
+    static void AddDrums(Sequencer song, MusicStyle style, int bar)
+    {
+        AddBeat(song, style, bar, style.Kick, style.KickLine, 36);
+        AddBeat(song, style, bar, style.Snare, style.SnareLine, 50);
+        AddBeat(song, style, bar, style.Hat, style.HatLine, 80);
+    }
+
+    static void AddBeat(Sequencer song, MusicStyle style, int bar, Instrument? drum, string line, int midi)
+    {
+        if (drum is null) return;
+        foreach (var (step, _, _) in Hits(line))
+            song.Play(drum, Beat(style, bar, step), 0.05f, midi, step % 2 == 0 ? 1f : 0.6f);
+    }
+
+    static void AddMelody(Sequencer song, MusicStyle style, int bar, int[] degrees)
+    {
+        foreach (var (step, length, _) in Hits(style.Melody))
+            song.Play(style.Lead, Beat(style, bar, step), Held(length), style.Note(degrees[step]), step == 0 ? 1f : 0.85f);
+    }
+
+    /// <summary>A scale degree for every melody note of one round of bars: a walk that lands on a chord tone at each bar.</summary>
+    static int[][] Motif(MusicStyle style, int seed)
+    {
+        var noise = new NoiseSource(seed);
+        int degree = 9;
+        var motif = new int[style.Chords.Length][];
+        for (int bar = 0; bar < motif.Length; bar++)
+        {
+            motif[bar] = new int[Steps];
+            bool first = true;
+            foreach (var (step, _, _) in Hits(style.Melody))
+            {
+                degree = first ? NearestChordTone(degree, style.Chords[bar]) : Walk(degree, noise.Next());
+                motif[bar][step] = degree;
+                first = false;
+            }
+        }
+        return motif;
+    }
+
+    static int Walk(int degree, float draw)
+    {
+        int move = draw < -0.6f ? -2 : draw < -0.1f ? -1 : draw < 0.4f ? 1 : draw < 0.7f ? 0 : 2;
+        return degree + move is >= 5 and <= 14 ? degree + move : degree - move;
+    }
+
+    static int NearestChordTone(int degree, int chord)
+    {
+        for (int distance = 0; ; distance++)
+        {
+            if (IsChordTone(degree - distance, chord)) return degree - distance;
+            if (IsChordTone(degree + distance, chord)) return degree + distance;
+        }
+    }
+
+    static bool IsChordTone(int degree, int chord) => ((degree - chord) % 7 + 7) % 7 is 0 or 2 or 4;
+
+    static int UpAndDown(int turn, int tones)
+    {
+        if (tones < 2) return 0;
+        int cycle = 2 * tones - 2, at = turn % cycle;
+        return at < tones ? at : cycle - at;
+    }
+
+    static float Beat(MusicStyle style, int bar, int step) =>
+        bar * 4f + step * StepBeats + (step % 2 == 1 ? style.Swing * StepBeats : 0f);
+
+    static float Held(int steps) => steps * StepBeats * 0.9f;
+
+    /// <summary>The notes of a rhythm line: where each starts, how many steps it lasts and its mark.</summary>
+    static IEnumerable<(int Step, int Length, char Mark)> Hits(string line)
+    {
+        for (int i = 0; i < line.Length && i < Steps; i++)
+        {
+            if (line[i] is '.' or '-') continue;
+            int length = 1;
+            while (i + length < line.Length && line[i + length] == '-') length++;
+            yield return (i, length, line[i]);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using SchoolDay.Platform.Input;
+
+namespace SchoolDay.Platform.Automation;
+
+// Turning the driver's presses and holds into the snapshot of each frame.
+public sealed partial class WorldDriver
+{
+    enum HoldKind { Button, Key, Axis, Joystick }
+
+    sealed record TimedInput(HoldKind Kind, string Name, Key Key, Vector2 Value, double Seconds)
+    {
+        public double Start { get; set; } = double.NaN;
+    }
+
+    void AddHold(TimedInput hold)
+    {
+        if (hold.Seconds < 0) throw new ArgumentException("a hold cannot last less than 0 seconds");
+        holds.Add(hold);
+    }
+
+    void StepOnce()
+    {
+        FillSnapshot(World.Input.Next);
+        World.Step(Delta);
+        Frames++;
+        RunTime += Delta;
+        // A hold lasts its seconds counted from its first frame, and at least that one frame.
+        holds.RemoveAll(hold => RunTime >= hold.Start + hold.Seconds - 1e-9);
+    }
+
+    void FillSnapshot(InputSnapshot next)
+    {
+        Array.Clear(next.KeysHeld);
+        next.ButtonsHeld.Clear();
+        next.AnalogHorizontal = next.AnalogVertical = 0;
+        next.MouseDelta = default;
+        next.Joystick = null;
+        foreach (var button in presses)
+        {
+            next.ButtonsPressed.Add(button);
+            next.ButtonsHeld.Add(button);
+        }
+        presses.Clear();
+        foreach (var hold in holds)
+        {
+            if (double.IsNaN(hold.Start)) hold.Start = RunTime;
+            Apply(hold, next);
+        }
+    }
+
+    void Apply(TimedInput hold, InputSnapshot next)
+    {
+        switch (hold.Kind)
+        {
+            case HoldKind.Button: next.ButtonsHeld.Add(hold.Name); break;
+            case HoldKind.Key: next.Hold(hold.Key); break;
+            case HoldKind.Joystick: next.Joystick = hold.Value; break;
+            case HoldKind.Axis: ApplyAxis(hold.Name, hold.Value.X, next); break;
+        }
+    }
+
+    static void ApplyAxis(string axis, float value, InputSnapshot next)
+    {
+        switch (axis)
+        {
+            case InputAxes.Horizontal: next.AnalogHorizontal = value; break;
+            case InputAxes.Vertical: next.AnalogVertical = value; break;
+            case InputAxes.MouseX: next.MouseDelta += new Vector2(value / InputState.MouseAxisPerPixel, 0); break;
+            case InputAxes.MouseY: next.MouseDelta += new Vector2(0, value / InputState.MouseAxisPerPixel); break;
+        }
+    }
+}

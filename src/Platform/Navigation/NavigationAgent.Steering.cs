@@ -1,0 +1,70 @@
+namespace SchoolDay.Platform.Navigation;
+
+public sealed partial class NavigationAgent
+{
+    // How far ahead in time another agent counts, and the gap kept beyond touching.
+    const float Horizon = 1f;
+    const float Margin = 0.1f;
+    // Agents further apart in height than this are on different levels.
+    const float Level = 1f;
+    const float MaxPush = 0.05f;
+
+    /// <summary>Registration order; breaks the tie between agents that stand on the same point.</summary>
+    internal int Order { get; set; }
+
+    /// <summary>
+    /// Bends the way to pass agents that would come within touching distance in the next second: it swerves away
+    /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass
+    /// each other on opposite sides.
+    /// </summary>
+    Vector2 Avoid(Vector2 direction, List<NavigationAgent> agents)
+    {
+        if (direction == Vector2.Zero) return direction;
+        var right = new Vector2(direction.Y, -direction.X);
+        var wanted = direction * MathF.Max(pace, 0.5f);
+        float swerve = sideStepTimer > 0 ? sideStepSign : 0;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
+            var offset = Ground(other.position) - Ground(position);
+            if (Vector2.Dot(offset, direction) <= 0) continue;
+            float urgency = Urgency(offset, wanted - Ground(other.Velocity), Radius + other.Radius + Margin);
+            if (urgency <= 0) continue;
+            float side = Vector2.Dot(offset, right);
+            swerve += (side > 1e-3f ? -urgency : urgency);
+        }
+        if (swerve == 0) return direction;
+        return Vector2.Normalize(direction + right * Math.Clamp(swerve, -1.5f, 1.5f));
+    }
+
+    /// <summary>How soon and how deep two agents would meet if both kept their velocity: 0 if they would not.</summary>
+    static float Urgency(Vector2 offset, Vector2 closing, float reach)
+    {
+        float closingSquared = closing.LengthSquared();
+        if (closingSquared < 1e-6f) return 0;
+        float time = Vector2.Dot(offset, closing) / closingSquared;
+        if (time <= 0 || time > Horizon) return 0;
+        float miss = Vector2.Distance(offset, closing * time);
+        if (miss >= reach) return 0;
+        return (1 - time / Horizon) * (1 - miss / reach) * 2;
+    }
+
+    /// <summary>Pushes the agent out of agents it overlaps: half the overlap each when both can move.</summary>
+    Vector2 Separation(List<NavigationAgent> agents, float delta)
+    {
+        var push = Vector2.Zero;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
+            var offset = Ground(position) - Ground(other.position);
+            float reach = Radius + other.Radius, distance = offset.Length();
+            if (distance >= reach) continue;
+            var away = distance > 1e-4f ? offset / distance : new Vector2(Order < other.Order ? 1 : -1, 0);
+            push += away * ((reach - distance) * (other.CanMove ? 0.5f : 1f));
+        }
+        float length = push.Length(), limit = MathF.Max(MaxPush, Speed * delta);
+        return length > limit ? push * (limit / length) : push;
+    }
+}

@@ -1,0 +1,51 @@
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Platform.Physics;
+
+/// <summary>The objects between a moving thing's parts and its root, each with its parent and local pose as
+/// last measured; any difference means a part moved against the root.</summary>
+internal sealed class GroupLinks
+{
+    struct Link
+    {
+        public SceneObject Object;
+        public SceneObject? Parent;
+        public Vector3 Position;
+        public Quaternion Rotation;
+    }
+
+    readonly List<Link> links = [];
+
+    public void Clear() => links.Clear();
+
+    /// <summary>Adds the objects from a part up to, not including, the root; false if the root is not above it.</summary>
+    public bool AddChain(SceneObject part, SceneObject root)
+    {
+        for (SceneObject? obj = part; !ReferenceEquals(obj, root); obj = obj.Parent)
+        {
+            if (obj is null) return false;
+            if (Contains(obj)) return true;
+            var transform = obj.Transform;
+            links.Add(new Link { Object = obj, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation });
+        }
+        return true;
+    }
+
+    bool Contains(SceneObject obj)
+    {
+        foreach (var link in links)
+            if (ReferenceEquals(link.Object, obj)) return true;
+        return false;
+    }
+
+    public bool IsCurrent()
+    {
+        foreach (var link in links)
+        {
+            var transform = link.Object.Transform;
+            if (!ReferenceEquals(link.Object.Parent, link.Parent) || transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation)
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+namespace SchoolDay.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    struct TriggerPair
+    {
+        public Collider Trigger;
+        public Collider Other;
+        public long LastStep;
+    }
+
+    readonly record struct TriggerReport(Collider Trigger, Collider Other, TriggerPhase Phase);
+
+    readonly Dictionary<long, TriggerPair> triggerPairs = [];
+    readonly List<long> endedPairs = [];
+    readonly List<TriggerReport> triggerReports = [];
+
+    /// <summary>
+    /// Finds what overlaps every enabled trigger: the solid colliders of moving things other than the trigger's
+    /// own thing. A new pair enters, every present pair stays (in its first step too), and a pair that is no
+    /// longer found, because the two parted or one was switched off or destroyed, leaves. Leaves come first.
+    /// </summary>
+    void UpdateTriggers()
+    {
+        triggerReports.Clear();
+        foreach (var trigger in triggers)
+            if (trigger.IsParticipating) FindOverlaps(trigger);
+        int present = triggerReports.Count;
+        endedPairs.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (pair.LastStep == stepCount) continue;
+            endedPairs.Add(key);
+            triggerReports.Add(new TriggerReport(pair.Trigger, pair.Other, TriggerPhase.Leave));
+        }
+        foreach (long key in endedPairs) triggerPairs.Remove(key);
+        RotateLeavesToFront(present);
+    }
+
+    void FindOverlaps(Collider trigger)
+    {
+        ref readonly var volume = ref trigger.CurrentShape;
+        for (int g = 0; g < groupCount; g++)
+        {
+            var group = groups[g];
+            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
+            for (int i = group.Start; i < group.Start + group.Count; i++)
+            {
+                var other = groupedSolids[i];
+                ref readonly var shape = ref other.CurrentShape;
+                if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Between(volume, shape).Depth > 0f)
+                    NoteOverlap(trigger, other);
+            }
+        }
+    }
+
+    void NoteOverlap(Collider trigger, Collider other)
+    {
+        long key = ((long)trigger.Id << 32) | (uint)other.Id;
+        if (!triggerPairs.ContainsKey(key)) triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
+        triggerPairs[key] = new TriggerPair { Trigger = trigger, Other = other, LastStep = stepCount };
+        triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
+    }
+
+    /// <summary>The leaves were found last but are told first: a thing that moved from one volume into another
+    /// leaves the first before it enters the second.</summary>
+    void RotateLeavesToFront(int present)
+    {
+        if (present == 0 || present == triggerReports.Count) return;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triggerReports);
+        span[..present].Reverse();
+        span[present..].Reverse();
+        span.Reverse();
+    }
+
+    void DeliverTriggers()
+    {
+        for (int i = 0; i < triggerReports.Count; i++)
+        {
+            var (trigger, other, phase) = triggerReports[i];
+            world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
+            world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
+        }
+        triggerReports.Clear();
+    }
+}

@@ -1,0 +1,118 @@
+using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Audio.Synthesis;
+
+namespace SchoolDay.Platform.Tests.Audio;
+
+public class SynthesizerTests
+{
+    public static TheoryData<string> Recipes => [.. Synthesizer.Recipes];
+
+    static readonly string[] RadioTracks = ["radio-1", "radio-2", "radio-3", "radio-4", "radio-5", "radio-6"];
+
+    [Theory]
+    [MemberData(nameof(Recipes))]
+    public void Every_recipe_renders_its_stated_length_audibly_and_without_clipping(string recipe)
+    {
+        var clip = new SoundClip { Name = recipe, Recipe = recipe };
+
+        var samples = clip.Render();
+
+        Assert.Equal((int)MathF.Round(clip.Length * Synthesizer.SampleRate), samples.Length);
+        Assert.True(Rms(samples) > 0.01, $"{recipe} is nearly silent");
+        Assert.DoesNotContain(samples, sample => sample == short.MinValue);
+        Assert.Same(samples, clip.Render());
+    }
+
+    [Theory]
+    [InlineData("doll-song", 5f, 5f)]
+    [InlineData("menu-music", 30f, 60f)]
+    [InlineData("footstep-soft", 0.1f, 0.5f)]
+    [InlineData("gunshot", 0.8f, 3f)]
+    [InlineData("ui-click", 0.01f, 0.2f)]
+    public void Lengths_suit_what_the_sounds_are(string recipe, float atLeast, float atMost) =>
+        Assert.InRange(Synthesizer.LengthOf(recipe), atLeast, atMost);
+
+    [Fact]
+    public void Rendering_is_deterministic_and_the_seed_and_pitch_vary_it()
+    {
+        var once = Synthesizer.Render("footstep-hard", seed: 4);
+
+        Assert.Equal(once, Synthesizer.Render("footstep-hard", seed: 4));
+        Assert.NotEqual(once, Synthesizer.Render("footstep-hard", seed: 5));
+        Assert.NotEqual(once, Synthesizer.Render("footstep-hard", seed: 4, pitch: 1.2f));
+    }
+
+    [Fact]
+    public void A_duration_sets_the_length_and_a_changed_recipe_renders_anew()
+    {
+        var clip = new SoundClip { Name = "Step", Recipe = "footstep-soft" };
+        var soft = clip.Render();
+
+        clip.Recipe = "radio-2";
+        clip.Duration = 2f;
+
+        Assert.Equal(2f, clip.Length);
+        Assert.Equal(2 * Synthesizer.SampleRate, clip.Render().Length);
+        Assert.NotSame(soft, clip.Render());
+    }
+
+    [Fact]
+    public void The_radio_tracks_are_long_and_different_from_each_other()
+    {
+        var tracks = RadioTracks.Select(name => Synthesizer.Render(name)).ToArray();
+
+        foreach (var track in tracks)
+            Assert.True(track.Length >= 30 * Synthesizer.SampleRate);
+        for (int a = 0; a < tracks.Length; a++)
+            for (int b = a + 1; b < tracks.Length; b++)
+                Assert.True(Math.Abs(Correlation(tracks[a], tracks[b])) < 0.3, $"{RadioTracks[a]} sounds like {RadioTracks[b]}");
+    }
+
+    [Fact]
+    public void The_four_footsteps_differ_clearly_in_brightness()
+    {
+        string[] steps = ["footstep-soft", "footstep-hard", "footstep-squeak", "footstep-scuff"];
+
+        var rates = steps.Select(step => ZeroCrossingsPerSecond(Synthesizer.Render(step))).Order().ToArray();
+
+        for (int i = 1; i < rates.Length; i++)
+            Assert.True(rates[i] > 1.3 * rates[i - 1], $"two footsteps are alike: {string.Join(", ", rates)}");
+    }
+
+    [Fact]
+    public void An_unknown_recipe_is_named_in_the_error()
+    {
+        var error = Assert.Throws<ArgumentException>(() => Synthesizer.LengthOf("kazoo"));
+
+        Assert.Contains("kazoo", error.Message);
+        Assert.False(Synthesizer.Knows("kazoo"));
+    }
+
+    static double Rms(short[] samples)
+    {
+        double sum = 0;
+        foreach (short sample in samples) sum += (double)sample * sample;
+        return Math.Sqrt(sum / samples.Length) / short.MaxValue;
+    }
+
+    static double Correlation(short[] a, short[] b)
+    {
+        int length = Math.Min(a.Length, b.Length);
+        double ab = 0, aa = 0, bb = 0;
+        for (int i = 0; i < length; i++)
+        {
+            ab += (double)a[i] * b[i];
+            aa += (double)a[i] * a[i];
+            bb += (double)b[i] * b[i];
+        }
+        return ab / Math.Sqrt(aa * bb);
+    }
+
+    static double ZeroCrossingsPerSecond(short[] samples)
+    {
+        int crossings = 0;
+        for (int i = 1; i < samples.Length; i++)
+            if (samples[i] >= 0 != samples[i - 1] >= 0) crossings++;
+        return crossings * (double)Synthesizer.SampleRate / samples.Length;
+    }
+}

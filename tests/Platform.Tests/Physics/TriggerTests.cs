@@ -1,0 +1,109 @@
+namespace SchoolDay.Platform.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void A_mover_enters_stays_and_leaves_a_static_volume()
+    {
+        var scene = new PhysicsScene();
+        var desk = scene.Box("Desk", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var player = scene.Mover("Sakura", new Vector3(5, 0, 0));
+        scene.Record(desk.SceneObject, "desk");
+        scene.Record(player.SceneObject, "sakura");
+
+        scene.Step(2);
+        Assert.Empty(scene.Journal);
+
+        player.SceneObject.Position = Vector3.Zero;
+        scene.Step(2);
+        player.SceneObject.Position = new Vector3(5, 0, 0);
+        scene.Step(2);
+
+        Assert.Equal(
+            ["desk.enter:Sakura", "sakura.enter:Desk", "desk.stay:Sakura", "sakura.stay:Desk",
+             "desk.stay:Sakura", "sakura.stay:Desk",
+             "desk.leave:Sakura", "sakura.leave:Desk"],
+            scene.Journal);
+    }
+
+    [Fact]
+    public void Switching_either_side_off_or_destroying_it_makes_the_pair_leave_once()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var first = scene.Mover("First", Vector3.Zero);
+        var second = scene.Mover("Second", Vector3.Zero);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        scene.Journal.Clear();
+
+        zone.Enabled = false;
+        scene.Step(2);
+        Assert.Equal(["zone.leave:First", "zone.leave:Second"], scene.Journal.Order());
+
+        zone.Enabled = true;
+        scene.Step();
+        scene.Journal.Clear();
+        scene.World.Destroy(first.SceneObject);
+        scene.Step(2);
+        // Destruction takes effect at the end of the frame, after that frame's physics step.
+        Assert.Equal(["zone.stay:First", "zone.stay:Second", "zone.leave:First", "zone.stay:Second"], scene.Journal);
+    }
+
+    [Fact]
+    public void Moving_from_one_volume_into_another_leaves_before_it_enters()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("A", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        scene.Box("B", new Vector3(10, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var player = scene.Mover("Sakura", Vector3.Zero);
+        scene.Record(player.SceneObject, "p");
+        scene.Step();
+        scene.Journal.Clear();
+
+        player.SceneObject.Position = new Vector3(10, 0, 0);
+        scene.Step();
+
+        Assert.Equal(["p.leave:A", "p.enter:B", "p.stay:B"], scene.Journal);
+    }
+
+    [Fact]
+    public void Statics_and_a_moving_thing_s_own_colliders_are_not_reported()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        scene.Box("Wall", new Vector3(0, 1, 0), new Vector3(1, 2, 1));
+        var student = scene.Walker("Student", new Vector3(0, 0, 0));
+        var stealth = scene.Box("Stealth", new Vector3(0, 1, -1), new Vector3(1, 2, 1), trigger: true, parent: student.SceneObject);
+        scene.Box("Hips", new Vector3(0, 1, 0), new Vector3(0.3f, 0.3f, 0.3f), parent: student.SceneObject).SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        scene.Record(zone.SceneObject, "zone");
+        scene.Record(stealth.SceneObject, "stealth");
+
+        scene.Step();
+
+        Assert.Equal(["zone.enter:Hips", "zone.enter:Student", "zone.stay:Hips", "zone.stay:Student"], scene.Journal.Order());
+    }
+
+    [Fact]
+    public void A_part_is_found_where_its_own_offset_and_its_thing_s_turn_put_it()
+    {
+        var scene = new PhysicsScene();
+        var student = scene.Walker("Student", Vector3.Zero);
+        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
+        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var zone = scene.Box("Zone", new Vector3(3, 1, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        Assert.Empty(scene.Journal);
+
+        hand.SceneObject.Transform.LocalPosition = new Vector3(3, 1, 0.5f);
+        scene.Step();
+        student.SceneObject.Transform.Rotation = SchoolDay.Platform.Scenes.Angles.Yaw(180f);
+        scene.Step();
+
+        Assert.Equal(["zone.enter:Hand", "zone.stay:Hand", "zone.leave:Hand"], scene.Journal);
+        Assert.True(scene.Physics.Raycast(new Vector3(-6, 1, -0.5f), Vector3.UnitX, 10f, out var hit));
+        Assert.Same(hand, hit.Collider);
+        Assert.Equal(2.9f, hit.Distance, 3);
+    }
+}
