@@ -16,6 +16,7 @@ internal sealed unsafe class FigureBatch : IDisposable
     readonly Mesh mesh;
     MeshWriter writer;
     LitShader? shader;
+    Texture2D white;
 
     public FigureBatch()
     {
@@ -24,9 +25,10 @@ internal sealed unsafe class FigureBatch : IDisposable
         writer = new MeshWriter(mesh);
     }
 
-    public void Begin(LitShader lit)
+    public void Begin(LitShader lit, Texture2D plain)
     {
         shader = lit;
+        white = plain;
         writer.Reset();
     }
 
@@ -44,6 +46,7 @@ internal sealed unsafe class FigureBatch : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
+        shader.SetSurface(white, Color.White, Vector3.Zero, Vector3.Zero);
         var used = mesh;
         used.VertexCount = count;
         used.TriangleCount = count / 3;

@@ -31,8 +31,8 @@ internal static partial class FigureBody
         var line = new Color(245, 245, 245, 255);
         p.Box(Chest, new Vector3(0, 0.35f, -0.088f), new Vector3(0.27f, 0.16f, 0.018f), accent, new Vector3(-10f, 0, 0));
         p.Box(Chest, new Vector3(0, 0.285f, -0.097f), new Vector3(0.25f, 0.01f, 0.006f), line, new Vector3(-10f, 0, 0));
-        p.Box(Chest, new Vector3(0.052f, 0.33f, 0.082f), new Vector3(0.045f, 0.15f, 0.018f), accent, new Vector3(8f, 0, 30f));
-        p.Box(Chest, new Vector3(-0.052f, 0.33f, 0.082f), new Vector3(0.045f, 0.15f, 0.018f), accent, new Vector3(8f, 0, -30f));
+        p.Box(Chest, new Vector3(0.052f, 0.33f, 0.082f), new Vector3(0.045f, 0.15f, 0.018f), accent, new Vector3(8f, 0, -30f));
+        p.Box(Chest, new Vector3(-0.052f, 0.33f, 0.082f), new Vector3(0.045f, 0.15f, 0.018f), accent, new Vector3(8f, 0, 30f));
         var ribbon = Palette.Mix(accent, new Color(255, 255, 255, 255), 0.12f);
         p.Ball(Chest, new Vector3(0.032f, 0.262f, 0.098f), new Vector3(0.052f, 0.032f, 0.022f), ribbon, new Vector3(0, 0, 12f));
         p.Ball(Chest, new Vector3(-0.032f, 0.262f, 0.098f), new Vector3(0.052f, 0.032f, 0.022f), ribbon, new Vector3(0, 0, -12f));

@@ -5,6 +5,7 @@ using SchoolDay.Desktop.Rendering.Shaders;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Timing;
 
 namespace SchoolDay.Desktop.Rendering.Figures;
 
@@ -84,9 +85,9 @@ internal sealed class FigureDrawer : IDisposable
     }
 
     /// <summary>Paints and draws the figures the camera sees.</summary>
-    public void Draw(LitShader shader, int detail, Vector3 cameraPosition)
+    public void Draw(LitShader shader, Raylib_cs.Texture2D white, int detail, Vector3 cameraPosition)
     {
-        batch.Begin(shader);
+        batch.Begin(shader, white);
         foreach (var figure in visible)
         {
             var state = states[figure];

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SchoolDay.Platform.Rendering;
+using Material = SchoolDay.Platform.Rendering.Material;
 
 namespace SchoolDay.Desktop.Rendering.Figures;
 

@@ -11,6 +11,9 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 /// </summary>
 internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
 {
+    /// <summary>The head and everything on it drawn a little larger than life, as anime figures are.</summary>
+    const float HeadScale = 1.12f;
+
     Skeleton skeleton;
 
     /// <summary>Segments around round parts for the figure being painted.</summary>
@@ -44,7 +47,7 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     public void Part(Bone bone, GeometryKey shape, Vector3 offset, Vector3 size, Color color, Quaternion turn)
     {
         var frame = skeleton[bone];
-        float s = skeleton.Scale;
+        float s = skeleton.Scale * (bone == Bone.Head ? HeadScale : 1f);
         var placement = GlSpace.Placement(frame.Apply(offset * s), Quaternion.Concatenate(turn, frame.Rotation), size * s);
         batch.Append(shapes.Get(shape), placement, color);
     }

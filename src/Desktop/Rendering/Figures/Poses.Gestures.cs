@@ -46,7 +46,7 @@ internal static partial class Poses
         float wave = MathF.Sin(time * Tau * 2.2f);
         pose[RightShoulderRoll] = 78f + wave * 4f;
         pose[RightShoulderPitch] = 22f;
-        pose[RightShoulderTwist] = -86f;
+        pose[RightShoulderTwist] = 86f;
         pose[RightElbow] = 100f + wave * 22f;
         pose[HeadRoll] = 4f;
         pose[HeadPitch] = -3f;
@@ -120,7 +120,7 @@ internal static partial class Poses
         var pose = new Pose();
         pose[LeftShoulderRoll] = pose[RightShoulderRoll] = 40f;
         pose[LeftShoulderPitch] = pose[RightShoulderPitch] = -12f;
-        pose[LeftShoulderTwist] = pose[RightShoulderTwist] = 62f;
+        pose[LeftShoulderTwist] = pose[RightShoulderTwist] = -65f;
         pose[LeftElbow] = pose[RightElbow] = 100f;
         pose[SpinePitch] = -4f;
         pose[HeadRoll] = 5f;

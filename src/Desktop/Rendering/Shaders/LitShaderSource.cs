@@ -55,7 +55,7 @@ internal static class LitShaderSource
             float ndl = dot(n, -lightDirection);
             float diffuse = mix(max(ndl, 0.0), smoothstep(-0.05, 0.3, ndl), 0.5);
             vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
-            vec3 color = base.rgb * (ambient + lightColor * diffuse) + emission;
+            vec3 color = base.rgb * (ambient * 0.8 + lightColor * diffuse * 0.72) + emission;
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
