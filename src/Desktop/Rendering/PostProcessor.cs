@@ -12,15 +12,19 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 internal sealed class PostProcessor : IDisposable
 {
-    readonly Shader bright, blur, composite;
+    readonly Shader bright, blur, composite, smoothing;
     readonly int brightTexel, blurDirection, texel, smoothEdges, bloom, saturation, contrast, tint, vignette, bloomTexture;
+    readonly int smoothingTexel, smoothingEdges;
     RenderTexture2D glowA, glowB;
 
     public PostProcessor()
     {
         bright = Raylib.LoadShaderFromMemory(null, PostShaderSource.Bright);
         blur = Raylib.LoadShaderFromMemory(null, PostShaderSource.Blur);
-        composite = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite);
+        composite = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: true));
+        smoothing = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: false));
+        smoothingTexel = Raylib.GetShaderLocation(smoothing, "texel");
+        smoothingEdges = Raylib.GetShaderLocation(smoothing, "smoothEdges");
         brightTexel = Raylib.GetShaderLocation(bright, "texel");
         blurDirection = Raylib.GetShaderLocation(blur, "direction");
         texel = Raylib.GetShaderLocation(composite, "texel");
@@ -37,18 +41,34 @@ internal sealed class PostProcessor : IDisposable
     public void Apply(RenderTexture2D scene, RenderTexture2D target, PostProcessingVolume? volume, bool antiAliasing)
     {
         int width = scene.Texture.Width, height = scene.Texture.Height;
-        bool glow = volume is { Bloom: > 0f };
+        if (volume is null)
+        {
+            Smooth(scene, target, width, height);
+            return;
+        }
+        bool glow = volume.Bloom > 0f;
         if (glow) Glow(scene, width, height);
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(composite);
         Raylib.SetShaderValue(composite, texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(composite, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, bloom, glow ? volume!.Bloom : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, saturation, volume?.Saturation ?? 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, contrast, volume?.Contrast ?? 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, tint, volume is null ? Vector3.One : Palette.Rgb(volume.Tint), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(composite, vignette, volume?.Vignette ?? 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, bloom, glow ? volume.Bloom : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, saturation, volume.Saturation, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, contrast, volume.Contrast, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, tint, Palette.Rgb(volume.Tint), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(composite, vignette, volume.Vignette, ShaderUniformDataType.Float);
         Raylib.SetShaderValueTexture(composite, bloomTexture, glow ? glowA.Texture : scene.Texture);
+        Blit(scene, width, height);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    void Smooth(RenderTexture2D scene, RenderTexture2D target, int width, int height)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginShaderMode(smoothing);
+        Raylib.SetShaderValue(smoothing, smoothingTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(smoothing, smoothingEdges, 1f, ShaderUniformDataType.Float);
         Blit(scene, width, height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
@@ -92,7 +112,7 @@ internal sealed class PostProcessor : IDisposable
 
     public void Dispose()
     {
-        foreach (var shader in (ReadOnlySpan<Shader>)[bright, blur, composite]) Raylib.UnloadShader(shader);
+        foreach (var shader in (ReadOnlySpan<Shader>)[bright, blur, composite, smoothing]) Raylib.UnloadShader(shader);
         if (glowA.Id != 0) Raylib.UnloadRenderTexture(glowA);
         if (glowB.Id != 0) Raylib.UnloadRenderTexture(glowB);
     }

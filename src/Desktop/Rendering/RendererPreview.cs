@@ -27,15 +27,17 @@ public static class RendererPreview
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Average milliseconds per frame (step, render and present) over <paramref name="frames"/> frames.</summary>
-    public static double Measure(PreviewShot shot = PreviewShot.School, int frames = 300, int qualityLevel = 1)
+    /// <summary>Renders <paramref name="frames"/> frames of a preview scene to the window and averages their cost.</summary>
+    public static PreviewTiming Measure(PreviewShot shot = PreviewShot.School, int frames = 300, int qualityLevel = 1)
     {
         using var session = new Session(shot, qualityLevel);
         session.Step(0.5f);
         for (int i = 0; i < 30; i++) session.Frame();
+        session.ResetCounters();
         double start = Raylib.GetTime();
         for (int i = 0; i < frames; i++) session.Frame();
-        return (Raylib.GetTime() - start) * 1000.0 / frames;
+        double total = Raylib.GetTime() - start;
+        return new PreviewTiming(total * 1000.0 / frames, session.RenderSeconds * 1000.0 / frames, session.RenderBytes / (double)frames);
     }
 
     sealed class Session : IDisposable
@@ -67,10 +69,19 @@ public static class RendererPreview
 
         public void Draw() => renderer.Render(world, Target);
 
+        public double RenderSeconds { get; private set; }
+        public long RenderBytes { get; private set; }
+
+        public void ResetCounters() => (RenderSeconds, RenderBytes) = (0, 0);
+
         public void Frame()
         {
             world.Step(Delta);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            double start = Raylib.GetTime();
             Draw();
+            RenderSeconds += Raylib.GetTime() - start;
+            RenderBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
             Raylib.BeginDrawing();
             Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();

@@ -65,7 +65,7 @@ internal static partial class FigureBody
         for (int i = 0; i < 3; i++)
         {
             float t = (i + 0.6f) / 3f, width = 0.1f - 0.025f * i;
-            p.Part(Bone.Head, p.Round, root + along * (length * t), new Vector3(width, length * 0.45f, width * 0.85f), c, FigurePainter.FromUp(along));
+            p.Part(Bone.Head, p.MiddleRound, root + along * (length * t), new Vector3(width, length * 0.45f, width * 0.85f), c, FigurePainter.FromUp(along));
         }
     }
 

@@ -27,10 +27,16 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
 
     public GeometryKey Round => GeometryKey.Sphere(Segments);
 
-    /// <summary>Fewer segments for small parts (eyes, curls, bows) that never show their outline.</summary>
+    /// <summary>Fewer segments for middling parts (joints, sleeves, locks of hair).</summary>
+    public GeometryKey MiddleRound => GeometryKey.Sphere(Math.Max(Segments * 2 / 3, 6));
+
+    /// <summary>Fewest for small parts (eyes, bows) that never show their outline.</summary>
     public GeometryKey SmallRound => GeometryKey.Sphere(Math.Max(Segments / 2, 5));
 
-    public GeometryKey Tube(float topRatio) => new(ShapeKind.Frustum, Segments, topRatio);
+    public GeometryKey Tube(float topRatio) => new(ShapeKind.Frustum, Math.Max(Segments * 2 / 3, 6), topRatio);
+
+    /// <summary>An open tube for limbs, whose ends always sit inside a joint.</summary>
+    public GeometryKey OpenTube(float topRatio) => new(ShapeKind.Tube, Math.Max(Segments * 2 / 3, 6), topRatio);
 
     public GeometryKey Pleats(float topRatio) => new(ShapeKind.FacetedFrustum, Math.Max(Segments, 12), topRatio);
 
@@ -38,7 +44,9 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
         Part(bone, GeometryKey.Box, offset, size, color, turn);
 
     public void Ball(Bone bone, Vector3 offset, Vector3 size, Color color, Vector3 turn = default) =>
-        Part(bone, size.X < 0.06f ? SmallRound : Round, offset, size, color, turn);
+        Part(bone, Detail(MathF.Max(size.X, MathF.Max(size.Y, size.Z))), offset, size, color, turn);
+
+    GeometryKey Detail(float extent) => extent > 0.16f ? Round : extent > 0.07f ? MiddleRound : SmallRound;
 
     /// <summary>A part; <paramref name="turn"/> is pitch, yaw and roll in degrees in the bone's frame.</summary>
     public void Part(Bone bone, GeometryKey shape, Vector3 offset, Vector3 size, Color color, Vector3 turn = default) =>
@@ -73,7 +81,7 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     /// <summary>A limb segment from a joint down its bone: a tapered tube of a length and two diameters.</summary>
     public void Limb(Bone bone, float length, float top, float bottom, float depth, Color color, float start = 0f)
     {
-        var key = Tube(MathF.Round(bottom / top * 10f) / 10f);
+        var key = OpenTube(MathF.Round(bottom / top * 10f) / 10f);
         // The frustum widens downward by default; turn it over so the wide end sits at the joint.
         Part(bone, key, new Vector3(0, -start - length * 0.5f, 0), new Vector3(top, length, top * depth), color, new Vector3(180f, 0, 0));
     }

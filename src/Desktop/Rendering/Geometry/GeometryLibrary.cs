@@ -34,6 +34,7 @@ internal sealed class GeometryLibrary : IDisposable
             ShapeKind.Sphere => Shapes.Sphere(segments, rings),
             ShapeKind.Frustum => Shapes.Frustum(segments, key.Parameter, faceted: false),
             ShapeKind.FacetedFrustum => Shapes.Frustum(segments, key.Parameter, faceted: true),
+            ShapeKind.Tube => Shapes.Frustum(segments, key.Parameter, faceted: false, caps: false),
             ShapeKind.Capsule => Shapes.Capsule(segments, rings, key.Parameter),
             _ => Shapes.Plane(),
         };

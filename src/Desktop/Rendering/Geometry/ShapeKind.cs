@@ -9,6 +9,8 @@ internal enum ShapeKind
     Frustum,
     /// <summary>A truncated cone with flat facets (pleats).</summary>
     FacetedFrustum,
+    /// <summary>A truncated cone without caps, for limbs whose ends are always covered by joints.</summary>
+    Tube,
     /// <summary>The key's parameter is the height over the diameter.</summary>
     Capsule,
     Plane,

@@ -53,7 +53,7 @@ internal static class Shapes
     /// A truncated cone from radius 0.5 at the bottom to <paramref name="topRatio"/> × 0.5 at the top, with caps;
     /// 1 is a cylinder, 0 a cone. Faceted sides have flat normals (pleats, low-poly trunks).
     /// </summary>
-    public static Geometry Frustum(int segments, float topRatio, bool faceted)
+    public static Geometry Frustum(int segments, float topRatio, bool faceted, bool caps = true)
     {
         var builder = new GeometryBuilder();
         float slope = 0.5f * (1f - topRatio);
@@ -66,6 +66,7 @@ internal static class Shapes
             if (faceted) n0 = n1 = Vector3.Normalize(n0 + n1);
             if (topRatio > 0) builder.Quad(b0, b1, t1, t0, n0, n1, n1, n0);
             else builder.Triangle(b0, b1, t0, n0, n1, Vector3.Normalize(n0 + n1));
+            if (!caps) continue;
             builder.Triangle(b0, -Vector3.UnitY * 0.5f, b1, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY);
             if (topRatio > 0) builder.Triangle(t0, t1, Vector3.UnitY * 0.5f, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY);
         }

@@ -73,10 +73,10 @@ internal static partial class PreviewScenes
         var stripes = Solid("stripes", ColorRgba.White, Pattern(TextureKind.Stripes, new ColorRgba(0.9f, 0.9f, 0.95f), new ColorRgba(0.4f, 0.6f, 0.9f), 2f));
         var checker = Solid("checker", ColorRgba.White, Pattern(TextureKind.Checker, new ColorRgba(0.95f, 0.95f, 0.95f), new ColorRgba(0.9f, 0.3f, 0.4f), 3f));
         var uniform = Solid("uniform", ColorRgba.White, Pattern(TextureKind.Uniform, new ColorRgba(0.95f, 0.45f, 0.62f), new ColorRgba(0.97f, 0.97f, 0.98f), 2f));
-        b.Shape("Box", MeshShape.Box, new Vector3(-1.95f, 0.3f, 1.2f), new Vector3(0.4f, 0.4f, 0.4f), checker, isStatic: false, rotation: new Vector3(0, 30f, 0));
+        b.Shape("Box", MeshShape.Box, new Vector3(-1.95f, 0.3f, 1.2f), new Vector3(0.4f, 0.4f, 0.4f), uniform, isStatic: false, rotation: new Vector3(0, 30f, 0));
         b.Shape("Sphere", MeshShape.Sphere, new Vector3(-1.4f, 0.3f, 1.0f), new Vector3(0.4f, 0.4f, 0.4f), noise, isStatic: false);
         b.Shape("Capsule", MeshShape.Capsule, new Vector3(-0.85f, 0.42f, 1.3f), new Vector3(0.25f, 0.64f, 0.25f), stripes, isStatic: false);
-        b.Shape("Cylinder", MeshShape.Cylinder, new Vector3(-1.6f, 0.35f, 1.55f), new Vector3(0.3f, 0.5f, 0.3f), uniform, isStatic: false);
+        b.Shape("Cylinder", MeshShape.Cylinder, new Vector3(-1.6f, 0.35f, 1.55f), new Vector3(0.3f, 0.5f, 0.3f), checker, isStatic: false);
         b.Shape("Cone", MeshShape.Cone, new Vector3(-1.05f, 0.35f, 1.6f), new Vector3(0.35f, 0.5f, 0.35f), Solid("cone", new ColorRgba(0.95f, 0.8f, 0.3f)), isStatic: false);
         b.Shape("Plane", MeshShape.Plane, new Vector3(1.2f, 0.005f, 1.6f), new Vector3(0.7f, 0, 0.5f), Solid("blood", new ColorRgba(0.45f, 0.02f, 0.04f)), isStatic: false);
     }

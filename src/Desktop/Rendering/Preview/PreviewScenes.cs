@@ -32,6 +32,7 @@ internal static partial class PreviewScenes
             case PreviewShot.Hairstyles: Hairstyles(b); break;
             case PreviewShot.Kill: Kill(b); break;
             case PreviewShot.Portrait: Portrait(b); break;
+            case PreviewShot.Poses: PoseLineup(b); break;
             default: School(b); break;
         }
     }

@@ -37,8 +37,10 @@ internal static class PostShaderSource
         }
         """;
 
-    public const string Composite = """
-        #version 330
+    /// <summary>The full-size pass; without grading it only smooths edges, which is all the quality level may ask for.</summary>
+    public static string Composite(bool grade) => (grade ? "#version 330\n#define GRADE 1\n" : "#version 330\n#define GRADE 0\n") + CompositeBody;
+
+    const string CompositeBody = """
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D bloomTexture;
@@ -51,17 +53,19 @@ internal static class PostShaderSource
         uniform float vignette;
         out vec4 finalColor;
         const vec3 LUMA = vec3(0.299, 0.587, 0.114);
+        // Neighbours by exact texel (no filtering: cheap in software GL); filtered taps only along an edge.
         vec3 fxaa(vec2 uv)
         {
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
-            vec3 m = texture(texture0, uv).rgb;
-            float lnw = dot(nw, LUMA), lne = dot(ne, LUMA), lsw = dot(sw, LUMA), lse = dot(se, LUMA), lm = dot(m, LUMA);
+            ivec2 p = ivec2(uv / texel);
+            vec3 m = texelFetch(texture0, p, 0).rgb;
+            float lnw = dot(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb, LUMA);
+            float lne = dot(texelFetch(texture0, p + ivec2(1, -1), 0).rgb, LUMA);
+            float lsw = dot(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb, LUMA);
+            float lse = dot(texelFetch(texture0, p + ivec2(1, 1), 0).rgb, LUMA);
+            float lm = dot(m, LUMA);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            if (lmax - lmin < max(0.04, lmax * 0.12)) return m;
+            if (lmax - lmin < max(0.05, lmax * 0.125)) return m;
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -75,11 +79,13 @@ internal static class PostShaderSource
         {
             vec2 uv = fragTexCoord;
             vec3 c = smoothEdges > 0.5 ? fxaa(uv) : texture(texture0, uv).rgb;
+        #if GRADE
             c += texture(bloomTexture, uv).rgb * bloom;
             c = (c - 0.5) * contrast + 0.5;
             c = mix(vec3(dot(c, LUMA)), c, saturation) * tint;
             float edge = length((uv - 0.5) * vec2(1.25, 1.0)) * 1.35;
             c *= 1.0 - vignette * smoothstep(0.45, 1.25, edge);
+        #endif
             finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
         }
         """;

@@ -2,7 +2,7 @@ namespace SchoolDay.Desktop.Rendering.Shaders;
 
 /// <summary>
 /// The sky behind everything: a gradient by the view ray's height (top, horizon, bottom), a sun where the
-/// light comes from, and soft drifting clouds for a day sky. Drawn at the far plane after the level, so only
+/// light comes from, and soft drifting clouds for a day sky from a tiling noise image. Drawn at the far plane after the level, so only
 /// the pixels the level leaves open pay for it.
 /// </summary>
 internal static class SkyShaderSource
@@ -27,14 +27,8 @@ internal static class SkyShaderSource
         uniform vec2 resolution;
         uniform float clouds;
         uniform float time;
+        uniform sampler2D cloudTexture;
         out vec4 finalColor;
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p), f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
-        }
         void main()
         {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
@@ -46,8 +40,8 @@ internal static class SkyShaderSource
             color += sunColor * (smoothstep(0.9993, 0.9996, sun) * 1.5 + pow(sun, 60.0) * 0.35);
             if (clouds > 0.5 && h > 0.01)
             {
-                vec2 uv = ray.xz / (h + 0.12) * 1.2 + vec2(time * 0.012, 0.0);
-                float n = noise(uv) * 0.65 + noise(uv * 2.7 + 3.1) * 0.35;
+                vec2 uv = ray.xz / (h + 0.12) * 0.12 + vec2(time * 0.0012, 0.0);
+                float n = texture(cloudTexture, uv).r * 0.65 + texture(cloudTexture, uv * 2.7 + 0.31).r * 0.35;
                 float cover = smoothstep(0.52, 0.78, n) * smoothstep(0.01, 0.2, h);
                 color = mix(color, mix(vec3(1.0), skyHorizon, 0.25), cover * 0.85);
             }

@@ -8,6 +8,8 @@ namespace SchoolDay.Desktop.Rendering.Surfaces;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    const int MinFilter = 0x2801, LinearMipmapNearest = 0x2701;
+
     readonly Dictionary<Platform.Rendering.Texture, Texture2D> images = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache()
@@ -35,8 +37,10 @@ internal sealed class TextureCache : IDisposable
         var gpu = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        // Bilinear within the nearest mipmap: far floors do not shimmer, at less than the cost of trilinear.
+        Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
         return gpu;
     }
 
