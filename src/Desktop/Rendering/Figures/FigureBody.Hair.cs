@@ -38,10 +38,19 @@ internal static partial class FigureBody
                 new Vector3(0.085f, 0.085f, 0.05f), c, new Vector3(-25f, 0, -14f * i));
     }
 
+    // Three locks side by side, the outer ones fanning out a little and a shade darker, so long hair reads as
+    // hair falling over the back and not as a board.
     static void LongBack(FigurePainter p, Color c, float length, float width)
     {
-        p.Box(Bone.Head, new Vector3(0, 0.17f - length * 0.5f, -0.085f), new Vector3(width, length, 0.07f), c, new Vector3(-4f, 0, 0));
-        p.Ball(Bone.Head, new Vector3(0, 0.17f - length, -0.09f), new Vector3(width, 0.05f, 0.07f), c);
+        float lock_ = width / 3f;
+        for (int i = -1; i <= 1; i++)
+        {
+            float drop = length * (i == 0 ? 1f : 0.93f);
+            var shade = i == 0 ? c : Palette.Shade(c, 0.9f);
+            var at = new Vector3(lock_ * 0.9f * i, 0.17f - drop * 0.5f, -0.088f + 0.004f * Math.Abs(i));
+            p.Box(Bone.Head, at, new Vector3(lock_ * 1.15f, drop, 0.065f), shade, new Vector3(-4f, 0, 3f * i));
+            p.Ball(Bone.Head, at - new Vector3(0, drop * 0.5f, 0), new Vector3(lock_ * 1.15f, 0.06f, 0.065f), shade);
+        }
     }
 
     static void SideLocks(FigurePainter p, Color c, float length)

@@ -11,14 +11,25 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 /// </summary>
 internal static partial class FigureBody
 {
-    public static void Paint(FigurePainter p, in FigureLook look, in Pose pose, float speed)
+    static readonly Color PhoneCase = new(40, 40, 52, 255);
+    static readonly Color PhoneScreen = new(150, 210, 255, 255);
+
+    public static void Paint(FigurePainter p, in FigureLook look, in Pose pose, float speed, bool phone)
     {
+        if (phone) Phone(p);
         Head(p, look);
         Face(p, look, pose);
         Hair(p, look, speed);
         Torso(p, look);
         Arms(p, look);
         Legs(p, look, pose);
+    }
+
+    // A phone held upright in the right hand, its screen toward the face.
+    static void Phone(FigurePainter p)
+    {
+        p.Box(RightHand, new Vector3(-0.01f, -0.06f, 0.03f), new Vector3(0.065f, 0.12f, 0.012f), PhoneCase, new Vector3(-70f, 0, 0));
+        p.Box(RightHand, new Vector3(-0.01f, -0.058f, 0.038f), new Vector3(0.055f, 0.1f, 0.004f), PhoneScreen, new Vector3(-70f, 0, 0));
     }
 
     static void Head(FigurePainter p, in FigureLook look)

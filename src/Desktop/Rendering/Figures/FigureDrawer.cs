@@ -94,7 +94,7 @@ internal sealed class FigureDrawer : IDisposable
             float distance = Vector3.Distance(cameraPosition, figure.Transform.Position);
             int segments = distance > 20f ? detail / 2 : distance > 9f ? detail * 2 / 3 : detail;
             painter.Begin(state.Posed, Math.Max(segments, 6));
-            FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed);
+            FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Flush();
     }

@@ -2,31 +2,40 @@ using System.Numerics;
 
 namespace SchoolDay.Desktop.Rendering.Geometry;
 
-/// <summary>Collects triangles, winding each so that it faces along the normals it is given.</summary>
+/// <summary>Collects triangles, sharing equal corners and winding each so that it faces along its normals.</summary>
 internal sealed class GeometryBuilder
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
+    readonly List<ushort> indices = [];
+    readonly Dictionary<(Vector3, Vector3), ushort> corners = [];
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
     {
         var face = Vector3.Cross(b - a, c - a);
+        if (face.LengthSquared() < 1e-14f) return;
         if (Vector3.Dot(face, na + nb + nc) < 0)
         {
             (b, c) = (c, b);
             (nb, nc) = (nc, nb);
         }
-        positions.Add(a); positions.Add(b); positions.Add(c);
-        normals.Add(na); normals.Add(nb); normals.Add(nc);
+        indices.Add(Corner(a, na));
+        indices.Add(Corner(b, nb));
+        indices.Add(Corner(c, nc));
     }
 
-    /// <summary>A flat triangle facing away from <paramref name="inside"/>.</summary>
-    public void FlatTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
+    ushort Corner(Vector3 position, Vector3 normal)
     {
-        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        if (Vector3.Dot(normal, (a + b + c) / 3f - inside) < 0) normal = -normal;
-        Triangle(a, b, c, normal, normal, normal);
+        var key = (Round(position), Round(normal));
+        if (corners.TryGetValue(key, out ushort index)) return index;
+        index = (ushort)positions.Count;
+        positions.Add(position);
+        normals.Add(normal);
+        corners[key] = index;
+        return index;
     }
+
+    static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 5), MathF.Round(v.Y, 5), MathF.Round(v.Z, 5));
 
     /// <summary>Two triangles a-b-c, a-c-d with per-corner normals.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 na, Vector3 nb, Vector3 nc, Vector3 nd)
@@ -35,5 +44,5 @@ internal sealed class GeometryBuilder
         Triangle(a, c, d, na, nc, nd);
     }
 
-    public Geometry Build() => new([.. positions], [.. normals]);
+    public Geometry Build() => new([.. positions], [.. normals], [.. indices]);
 }

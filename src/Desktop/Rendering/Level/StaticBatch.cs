@@ -52,22 +52,40 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
             list.Add(renderer);
         }
-        foreach (var ((material, group), list) in groups) chunks.Add(Merge(material, group, list));
+        foreach (var ((material, group), list) in groups) Merge(material, group, list);
     }
 
-    StaticChunk Merge(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers)
+    // One chunk per 65535 vertices, the reach of a 16-bit index.
+    void Merge(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers)
     {
-        int count = 0;
-        foreach (var renderer in renderers) count += shapes.Get(KeyOf(renderer)).VertexCount;
-        var mesh = MeshBuffers.Allocate(count, colors: true);
-        var writer = new MeshWriter(mesh);
-        foreach (var renderer in renderers)
+        int first = 0;
+        while (first < renderers.Count)
         {
+            int vertices = 0, indices = 0, end = first;
+            for (; end < renderers.Count; end++)
+            {
+                var shape = shapes.Get(KeyOf(renderers[end]));
+                if (vertices + shape.VertexCount > MeshWriter.MaxVertices) break;
+                (vertices, indices) = (vertices + shape.VertexCount, indices + shape.IndexCount);
+            }
+            chunks.Add(Chunk(material, group, renderers, first, end, vertices, indices));
+            first = end;
+        }
+    }
+
+    StaticChunk Chunk(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers,
+        int first, int end, int vertices, int indices)
+    {
+        var mesh = MeshBuffers.Allocate(vertices, indices, colors: true);
+        var writer = new MeshWriter(mesh);
+        for (int i = first; i < end; i++)
+        {
+            var renderer = renderers[i];
             var placement = GlSpace.Placement(renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer));
             writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), Palette.Of(renderer.Tint));
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new StaticChunk(material, group, renderers[0], mesh);
+        return new StaticChunk(material, group, renderers[first], mesh);
     }
 
     static GeometryKey KeyOf(MeshRenderer renderer) => GeometryKey.For(renderer.Shape, renderer.Size, LevelSegments);
