@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering.Preview;
 using SchoolDay.Platform.Data;

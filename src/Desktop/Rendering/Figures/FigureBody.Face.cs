@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static SchoolDay.Desktop.Rendering.Figures.Bone;
 using static SchoolDay.Desktop.Rendering.Figures.PoseChannel;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Level;
 using SchoolDay.Desktop.Rendering.Shaders;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering.Shaders;
 using SchoolDay.Desktop.Rendering.Surfaces;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SchoolDay.Platform.Rendering;
 using static SchoolDay.Desktop.Rendering.Preview.PreviewBuilder;
 
