@@ -47,7 +47,7 @@ internal static partial class FigureBody
         var lapel = Palette.Shade(look.Accent, 0.75f);
         p.Box(Chest, new Vector3(0.05f, 0.3f, 0.08f), new Vector3(0.03f, 0.2f, 0.014f), lapel, new Vector3(0, 0, 18f));
         p.Box(Chest, new Vector3(-0.05f, 0.3f, 0.08f), new Vector3(0.03f, 0.2f, 0.014f), lapel, new Vector3(0, 0, -18f));
-        p.Box(Chest, new Vector3(0, 0.02f, 0), new Vector3(0.23f, 0.09f, 0.17f), look.Accent);
+        p.Part(Chest, p.Tube(0.85f), new Vector3(0, 0.0f, 0), new Vector3(0.27f, 0.14f, 0.19f), look.Accent);
     }
 
     static void Pinafore(FigurePainter p, in FigureLook look)
@@ -67,6 +67,6 @@ internal static partial class FigureBody
             p.Part(Pelvis, p.Pleats(0.55f), new Vector3(0, -0.12f, 0.01f), new Vector3(0.47f, 0.52f, 0.41f), look.Accent, tilt);
         else if (look.Cut == OutfitKind.SchoolUniform)
             p.Part(Pelvis, p.Pleats(0.6f), new Vector3(0, -0.045f, 0.005f), new Vector3(0.45f, 0.3f, 0.39f), cloth, tilt);
-        else p.Ball(Pelvis, new Vector3(0, 0.01f, 0), new Vector3(0.27f, 0.2f, 0.19f), cloth);
+        else p.Ball(Pelvis, new Vector3(0, 0.01f, 0), new Vector3(0.25f, 0.16f, 0.17f), cloth);
     }
 }

@@ -98,10 +98,14 @@ internal sealed class FigureDrawer : IDisposable
         batch.Flush();
     }
 
-    /// <summary>Moves a placement carried on a figure's bone from the bone's rest place to its posed one.</summary>
+    /// <summary>
+    /// Moves a placement carried on a figure's bone from the bone's rest place to its posed one; false when
+    /// the figure is not drawn this frame (switched off), so neither is what it carries.
+    /// </summary>
     public bool TryCarry(FigureAnchor anchor, ref Vector3 position, ref Quaternion rotation)
     {
-        if (anchor.Figure is not { } figure || !states.TryGetValue(figure, out var state) || state.SeenInFrame != frame) return false;
+        if (anchor.Figure is not { } figure) return true;
+        if (!states.TryGetValue(figure, out var state) || state.SeenInFrame != frame) return false;
         var bone = anchor.Bone switch
         {
             FigureBone.Head => Bone.Head,

@@ -27,7 +27,7 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
             if (renderer.IsStatic || !renderer.Enabled) continue;
             var position = renderer.WorldCenter;
             var rotation = renderer.WorldRotation;
-            if (FigureAnchor.Above(renderer.SceneObject) is { } anchor) figures.TryCarry(anchor, ref position, ref rotation);
+            if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
             var size = StaticBatch.SizeOf(renderer);
             if (!view.Sees(renderer, position, size.Length() * 0.5f)) continue;
             var placed = new Placed(renderer, position, rotation, size);
