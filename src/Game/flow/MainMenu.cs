@@ -125,7 +125,7 @@ public sealed class MainMenu : ScriptComponent
     public void Discord() => App.OpenAddress(DiscordAddress);
 
     /// <summary>The sky flash: ten seconds of day, one of the sinister sky, then day again.</summary>
-    public IEnumerator<Wait> Day()
+    IEnumerator<Wait> Day()
     {
         isDay = false;
         yield return Wait.Seconds(10);

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.UI;
@@ -21,7 +22,7 @@ public sealed class PlayerController : ScriptComponent
     public float speed = 6f;
     public float TurnSmoothTime = 0.1f;
     float TurnSmoothVelocity;
-    public AnimationStateMachine PlayerAnimator = null!;
+    [Optional] public AnimationStateMachine PlayerAnimator = null!;
     public Joystick LeftJoystick = null!;
     public bool isWalking;
     public float horizontal;

@@ -15,6 +15,7 @@ public sealed partial class AnimationStateMachine : Component
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, double> boolChangedAt = new(StringComparer.Ordinal);
     float[] layerWeights = [1f, 0f, 0f, 0f, 0f, 0f, 0f, 0f];
+    bool hasGoneLive;
 
     /// <summary>Seconds of game time the machine has run while live and enabled: the clock poses blend on.</summary>
     public double Elapsed { get; private set; }
@@ -24,6 +25,10 @@ public sealed partial class AnimationStateMachine : Component
 
     /// <summary>The float parameters set so far, for traces and the renderer.</summary>
     public IReadOnlyDictionary<string, float> Floats => floats;
+
+    /// <summary>Bool parameters that scene data switches on when the machine first goes live, such as a
+    /// preview figure that walks on the spot.</summary>
+    public List<string> StartTrue { get; set; } = [];
 
     /// <summary>A bool parameter; false for a name never set.</summary>
     public bool Bool(string name) => bools.GetValueOrDefault(name);
@@ -77,7 +82,13 @@ public sealed partial class AnimationStateMachine : Component
     /// <summary>The look-at weight a pose uses: limited to 0..1.</summary>
     public float PoseLookAtWeight => Math.Clamp(LookAtWeight, 0f, 1f);
 
-    protected internal override void Attach(World world) => world.Animation.Add(this);
+    protected internal override void Attach(World world)
+    {
+        world.Animation.Add(this);
+        if (hasGoneLive) return;
+        hasGoneLive = true;
+        foreach (string name in StartTrue) Set(name, true);
+    }
 
     protected internal override void Detach(World world) => world.Animation.Remove(this);
 }

@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Data;
+
 namespace SchoolDay.Platform.Animation;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace SchoolDay.Platform.Animation;
 /// its rest pose to rest + offset over <see cref="BlendTime"/>, and back when it is false. A latched track,
 /// once the bool has been seen true, runs to the offset pose and stays there whatever the bool does next.
 /// </summary>
+[SceneRecord]
 public sealed class AnimationTrack
 {
     /// <summary>The bool parameter that drives the track.</summary>

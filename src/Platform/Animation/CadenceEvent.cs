@@ -1,10 +1,14 @@
+using SchoolDay.Platform.Data;
+
 namespace SchoolDay.Platform.Animation;
 
 /// <summary>
 /// Calls a bound method at a fixed interval of game time while a condition on the parameters holds, the way
 /// a walk cycle would call a footstep at each landing. Every condition that is named must hold; the first
-/// call comes one interval after the condition begins to hold, and the count starts again whenever it fails.
+/// call comes one interval (less its phase) after the condition begins to hold, and the count starts again
+/// whenever it fails.
 /// </summary>
+[SceneRecord]
 public sealed class CadenceEvent
 {
     /// <summary>"Component.Method": a public method without arguments of a component on the same object.</summary>
@@ -12,6 +16,10 @@ public sealed class CadenceEvent
 
     /// <summary>Seconds of game time between calls.</summary>
     public float Interval { get; set; } = 0.5f;
+
+    /// <summary>Seconds of the first interval already counted when the condition begins to hold, so several
+    /// events of one interval can fall in turn (four footstep channels a quarter of a stride apart).</summary>
+    public float Phase { get; set; }
 
     /// <summary>A bool parameter that must be true; none when empty.</summary>
     public string WhileTrue { get; set; } = "";

@@ -9,6 +9,7 @@ internal sealed class CadenceRunner(CadenceEvent cadence, BoundMethod? method)
     const double Tolerance = 1e-6;
 
     double counted;
+    bool holding;
 
     public void Advance(AnimationStateMachine machine, float delta)
     {
@@ -16,8 +17,11 @@ internal sealed class CadenceRunner(CadenceEvent cadence, BoundMethod? method)
         if (!Holds(machine))
         {
             counted = 0;
+            holding = false;
             return;
         }
+        if (!holding) counted = Math.Clamp(cadence.Phase, 0f, cadence.Interval);
+        holding = true;
         counted += delta;
         while (counted + Tolerance >= cadence.Interval && machine.IsActiveAndEnabled)
         {

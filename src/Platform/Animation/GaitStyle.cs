@@ -1,9 +1,12 @@
+using SchoolDay.Platform.Data;
+
 namespace SchoolDay.Platform.Animation;
 
 /// <summary>
 /// Factors on the renderer's walk and run cycles, so two controllers can make one figure walk visibly
 /// differently. 1 everywhere is the plain cycle.
 /// </summary>
+[SceneRecord]
 public sealed class GaitStyle
 {
     /// <summary>How far the legs swing.</summary>

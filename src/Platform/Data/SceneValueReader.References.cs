@@ -25,7 +25,7 @@ internal sealed partial class SceneValueReader
         string text = json.ValueKind == JsonValueKind.String ? json.GetString()! : "";
         if (!SceneReference.TryParse(text, out var reference))
             throw at.Fail($"expected a reference such as \"#id\" for a {SceneValueTypes.NameOf(type)}");
-        if (scope is null) throw at.Fail("an asset cannot refer to scene objects");
+        if (scope is null) throw at.Fail("assets and records cannot refer to scene objects");
         var target = scope.FindObject(reference) ?? throw at.Fail($"'{text}' names no object");
         if (type == typeof(BoundMethod)) return ReadMethod(target, reference, text, at);
         if (typeof(Component).IsAssignableFrom(type)) return ReadComponent(target, reference, type, text, at);

@@ -36,6 +36,7 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
         if (type == typeof(ColorRgba)) return ReadColor(json, at);
         if (SceneValueTypes.IsAsset(type)) return ReadAsset(json, type, at);
         if (SceneValueTypes.IsSceneReference(type)) return ReadReference(json, type, scope, at);
+        if (SceneValueTypes.IsRecord(type)) return ReadRecord(json, type, at);
         throw at.Fail($"members of type {SceneValueTypes.NameOf(type)} cannot be set from scene data");
     }
 
@@ -53,6 +54,20 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
         var list = (IList)Activator.CreateInstance(type, items.Length)!;
         foreach (var item in items) list.Add(item);
         return list;
+    }
+
+    // Members are read without a scope: a record may name assets but no scene object.
+    object ReadRecord(JsonElement json, Type type, FieldLocation at)
+    {
+        if (json.ValueKind != JsonValueKind.Object) throw at.Fail($"expected an object of {type.Name} fields");
+        var record = Activator.CreateInstance(type)!;
+        foreach (var property in json.EnumerateObject())
+        {
+            var member = at.Member(property.Name);
+            var field = SceneFields.Find(type, property.Name) ?? throw member.Fail($"{type.Name} has no field '{property.Name}'");
+            field.SetValue(record, Read(property.Value, field.Type, null, member), member);
+        }
+        return record;
     }
 
     static bool ReadBool(JsonElement json, FieldLocation at) => json.ValueKind switch
@@ -83,6 +98,7 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
         _ when type == typeof(Quaternion) => "[pitch, yaw, roll] in degrees",
         _ when type == typeof(ColorRgba) => "[r, g, b], [r, g, b, a] or \"#RRGGBB\"",
         _ when SceneValueTypes.ElementOf(type) is not null => $"an array for {SceneValueTypes.NameOf(type)}",
+        _ when SceneValueTypes.IsRecord(type) => $"an object of {type.Name} fields",
         _ => SceneValueTypes.NameOf(type),
     };
 }

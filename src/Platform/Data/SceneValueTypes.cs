@@ -35,8 +35,13 @@ internal static class SceneValueTypes
 
     public static bool IsAsset(Type type) => typeof(IAsset).IsAssignableFrom(type);
 
+    /// <summary>A [SceneRecord] class, written inline as an object of its members.</summary>
+    public static bool IsRecord(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SceneRecordAttribute), inherit: false)
+        && type.GetConstructor(Type.EmptyTypes) is not null;
+
     static bool IsSingle(Type type) =>
-        plain.Contains(type) || type.IsEnum || IsSceneReferenceSingle(type) || IsAsset(type);
+        plain.Contains(type) || type.IsEnum || IsSceneReferenceSingle(type) || IsAsset(type) || IsRecord(type);
 
     static bool IsSceneReferenceSingle(Type type) =>
         type == typeof(SceneObject) || type == typeof(Transform) || type == typeof(BoundMethod)

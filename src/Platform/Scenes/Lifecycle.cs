@@ -1,5 +1,3 @@
-using SchoolDay.Platform.Physics;
-
 namespace SchoolDay.Platform.Scenes;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace SchoolDay.Platform.Scenes;
 /// hooks. Every hook call goes through <see cref="Invoke"/>, which keeps one component's fault in that
 /// component.
 /// </summary>
-internal sealed class Lifecycle(World world)
+internal sealed partial class Lifecycle(World world)
 {
     readonly HookList<ScriptComponent> frameSteps = new();
     readonly HookList<ScriptComponent> afterFrameSteps = new();
@@ -120,36 +118,6 @@ internal sealed class Lifecycle(World world)
             if (inverseKinematics[i] is not { IsStarted: true, Enabled: true } component) continue;
             if (component.SceneObject.Get<Animation.AnimationStateMachine>() is not { IsActiveAndEnabled: true }) continue;
             Invoke(component, static c => c.OnInverseKinematics());
-        }
-    }
-
-    public void DeliverTrigger(SceneObject obj, Collider other, TriggerPhase phase)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not ScriptComponent { IsActiveAndEnabled: true } script || !script.Hooks.Triggers) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case TriggerPhase.Enter: script.OnTriggerEnter(other); break;
-                    case TriggerPhase.Stay: script.OnTriggerStay(other); break;
-                    case TriggerPhase.Leave: script.OnTriggerLeave(other); break;
-                }
-            }
-            catch (Exception error) { world.ReportError(script, error); }
-        }
-    }
-
-    public void DeliverCollision(SceneObject obj, Collision collision)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not ScriptComponent { IsActiveAndEnabled: true } script || !script.Hooks.Collisions) continue;
-            try { script.OnCollisionBegin(collision); }
-            catch (Exception error) { world.ReportError(script, error); }
         }
     }
 

@@ -83,23 +83,39 @@ public sealed partial class World
     /// </summary>
     public void Step(float unscaledDelta)
     {
+        Profiler?.Enter(FrameSection.Input);
         Time.Advance(unscaledDelta);
         Input.BeginFrame(unscaledDelta);
         UI.ProcessPointer();
+        Profiler?.Enter(FrameSection.SceneChange);
         Scenes.ApplyPendingChange();
+        Profiler?.Enter(FrameSection.Scripts);
         Lifecycle.RunFirstFrames();
+        Profiler?.Enter(FrameSection.Physics);
         Physics.Step(Time.Delta);
+        Profiler?.Enter(FrameSection.Scripts);
         Lifecycle.RunFrameSteps();
+        Profiler?.Enter(FrameSection.Sequences);
         Sequences.Resume();
+        Profiler?.Enter(FrameSection.Scripts);
         Lifecycle.RunAfterFrameSteps();
         Ads.Update();
+        Profiler?.Enter(FrameSection.Animation);
         Animation.Step(Time.Delta);
+        Profiler?.Enter(FrameSection.Navigation);
         Navigation.Step(Time.Delta);
+        Profiler?.Enter(FrameSection.Cameras);
         Cameras.Step(Time.Delta);
+        Profiler?.Enter(FrameSection.Animation);
         Lifecycle.RunInverseKinematics();
+        Profiler?.Enter(FrameSection.EndOfFrame);
         Lifecycle.EndFrame();
         Prefs.FlushIfDue();
+        Profiler?.EndFrame();
     }
+
+    /// <summary>Told where each frame is, when a benchmark wants the split of its cost; none normally.</summary>
+    public IFrameProfiler? Profiler { get; set; }
 
     public SceneObject? FindByTag(string tag) => Scene?.FindByTag(tag);
 

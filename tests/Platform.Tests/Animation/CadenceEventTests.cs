@@ -10,7 +10,17 @@ public class CadenceEventTests
     {
         public List<double> Steps { get; } = [];
 
-        public void WalkS() => Steps.Add(World.Time.SinceStartPrecise);
+        public List<string> Channels { get; } = [];
+
+        public void WalkS() => Step("WalkS");
+        public void Walk1() => Step("Walk1");
+        public void Walk2() => Step("Walk2");
+
+        void Step(string channel)
+        {
+            Steps.Add(World.Time.SinceStartPrecise);
+            Channels.Add(channel);
+        }
     }
 
     static readonly AnimationController Footsteps = new()
@@ -108,5 +118,34 @@ public class CadenceEventTests
 
         Assert.Single(game.World.Log.Lines, line => line.Contains("\"WalkNew.Walk\""));
         Assert.Equal(2, walk.Steps.Count);
+    }
+
+    [Fact]
+    public void Events_of_one_interval_with_staggered_phases_fall_in_turn_and_restart_in_the_same_order()
+    {
+        var (game, machine, walk) = Walker();
+        machine.Controller = new AnimationController
+        {
+            Name = "channels",
+            Events =
+            [
+                new CadenceEvent { Method = "Walk.WalkS", WhileTrue = "Step", Interval = 1.5f, Phase = 1f },
+                new CadenceEvent { Method = "Walk.Walk1", WhileTrue = "Step", Interval = 1.5f, Phase = 0.5f },
+                new CadenceEvent { Method = "Walk.Walk2", WhileTrue = "Step", Interval = 1.5f },
+            ],
+        };
+        double start = game.World.Time.SinceStartPrecise;
+
+        machine.Set("Step", true);
+        game.RunSeconds(2.1f);
+        machine.Set("Step", false);
+        game.RunSeconds(0.2f);
+        machine.Set("Step", true);
+        double resumed = game.World.Time.SinceStartPrecise;
+        game.RunSeconds(0.6f);
+
+        Assert.Equal(["WalkS", "Walk1", "Walk2", "WalkS", "WalkS"], walk.Channels);
+        Assert.Equal([0.5, 1.0, 1.5, 2.0], walk.Steps.Take(4).Select(at => Math.Round(at - start, 1)));
+        Assert.Equal(0.5, walk.Steps[4] - resumed, 0.02);
     }
 }

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Rendering;
 
@@ -55,5 +56,27 @@ public class AssetTests
         var problem = Assert.Throws<SceneDataException>(() => assets.Get<TestMaterial>("testmaterials", "Hair"));
         Assert.Equal(("tables/testmaterials.json", "Hair"), (problem.File, problem.ObjectId));
         Assert.Throws<SceneDataException>(() => assets.Get<TestTexture>("testmaterials", "Skin"));
+    }
+
+    [Fact]
+    public void Records_inside_an_entry_are_read_member_by_member_and_keep_their_defaults_elsewhere()
+    {
+        var controllers = new Dictionary<string, string>
+        {
+            ["controllers"] = """
+                {"format": 1, "controllers": {"Door": {
+                  "Gait": {"Stride": 0.8},
+                  "Tracks": [{"Parameter": "open", "Target": "Hinge", "RotationOffset": [0, 90, 0], "BlendTime": 0.6}],
+                  "Events": [{"Method": "Walk.WalkS", "WhileTrue": "Move", "Interval": 2, "Phase": 1.5}, {}]}}}
+                """,
+        };
+        var assets = SceneFixture.NewWorld(SceneFixture.Library(SceneFixture.Objects(""), tables: controllers)).Assets;
+
+        var door = assets.Get<AnimationController>("controllers", "Door");
+
+        Assert.Equal((0.8f, 1f), (door.Gait.Stride, door.Gait.Bounce));
+        var track = Assert.Single(door.Tracks);
+        Assert.Equal(("open", "Hinge", new Vector3(0, 90, 0), 0.6f, false), (track.Parameter, track.Target, track.RotationOffset, track.BlendTime, track.Latch));
+        Assert.Equal([("Walk.WalkS", 2f, 1.5f), ("", 0.5f, 0f)], door.Events.Select(e => (e.Method, e.Interval, e.Phase)));
     }
 }

@@ -1,0 +1,11 @@
+using SchoolDay.Game.Core;
+
+namespace SchoolDay.Game.Minigames;
+
+/// <summary>The mini-game chooser's buttons.</summary>
+public sealed class MiniGamesScript : ScriptComponent
+{
+    public void SquidGame() => Scenes.Load(SceneNames.SquidGameMap);
+
+    public void BackMenu() => Scenes.Load(SceneNames.MainMenu);
+}

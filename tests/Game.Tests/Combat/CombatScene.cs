@@ -1,0 +1,184 @@
+using System.Globalization;
+using SchoolDay.Game.Core;
+using SchoolDay.Platform.Randomness;
+using SchoolDay.Testing;
+
+namespace SchoolDay.Game.Tests.Combat;
+
+/// <summary>
+/// Small school scenes for the combat components: a player and students made from two templates, the
+/// on-screen buttons, a camera rig and the blood stages, with every kill clip at the length of its wait.
+/// </summary>
+internal static class CombatScene
+{
+    public const float Distance = 1.5f;
+
+    /// <summary>Opens the scene; a fixture with bad data fails here with the loader's report.</summary>
+    public static TestGame Open(IEnumerable<string> objects, ulong seed = 1, IReadOnlyDictionary<string, float>? clipLengths = null)
+    {
+        var game = Games.Open($$"""{"format": 1, "objects": [{{string.Join(",\n", objects)}}]}""", new TestGameOptions
+        {
+            Seed = seed,
+            Templates = new Dictionary<string, string> { ["player"] = PlayerTemplate, ["student"] = StudentTemplate },
+            Tables = new Dictionary<string, string> { ["clips"] = ClipsTable(clipLengths) },
+        });
+        Assert.True(game.World.Scene is not null, string.Join("\n", game.Log));
+        return game;
+    }
+
+    /// <summary>The player "Sakura"; <paramref name="hand"/> names the hand weapon she holds from the start.</summary>
+    public static string Sakura(Vector3 at, string? hand = null, string components = "", string overrides = "")
+    {
+        string held = hand is null ? "" : $$"""{{Quote(hand)}}: {"active": true}""";
+        string all = string.Join(", ", new[] { held, overrides }.Where(s => s.Length > 0));
+        return $$"""
+            {"id": "sakura", "template": "player", "position": {{V(at)}},
+             "components": { {{components}} },
+             "overrides": { {{all}} } }
+            """;
+    }
+
+    /// <summary>A student whose kill, blood and carry components are wired to the player and the shared buttons.</summary>
+    public static string Student(string name, Vector3 at, float yaw = 0, string tag = Tags.Studant, string overrides = "",
+        float distance = Distance) => $$"""
+        {"id": "{{name}}", "name": "{{name}}", "template": "student", "tag": "{{tag}}", "position": {{V(at)}}, "yaw": {{F(yaw)}},
+         "components": {
+           "KillSystemMobile": {"Sakura": "#sakura", "KillButton": "#kill", "camLook": "#sakura/CamLook", "_cam": "#rig",
+             "Bat": "#sakura/BatHand", "Knife": "#sakura/KnifeHand", "Katana": "#sakura/KatanaHand", "Distance": {{F(distance)}}},
+           "Carry": {"Player": "#sakura", "CarryPos": "#sakura/CarryPos", "CarryPosRun": "#sakura/CarryPosRun",
+             "CarryLook": "#sakura/CarryLook", "CarryLookRun": "#sakura/CarryLookRun",
+             "CarryButton": "#carry", "CarryDropButton": "#carryDrop", "Distance": {{F(distance)}}} },
+         "overrides": { {{overrides}} } }
+        """;
+
+    public static readonly string[] Buttons =
+        [Button("interact", "Interact"), Button("drop", "Drop"), Button("kill", "Kill"), Button("carry", "Carry"), Button("carryDrop", "CarryDrop")];
+
+    public const string CameraRig = """
+        {"id": "rig", "name": "CameraRig", "position": [0, 2, -4],
+         "components": {"Camera": {}, "OrbitCameraRig": {"Follow": "#sakura", "LookAtTarget": "#sakura/CamLook"}}}
+        """;
+
+    public const string BloodStages = """
+        {"id": "stages", "name": "BloodStages",
+         "components": {"BloodManager": {"Bloods": ["#stages/Stage1", "#stages/Stage2", "#stages/Stage3", "#stages/Stage4"]}},
+         "children": [{"name": "Stage1", "active": false}, {"name": "Stage2", "active": false},
+                      {"name": "Stage3", "active": false}, {"name": "Stage4", "active": false}]}
+        """;
+
+    public const string Floor = """
+        {"name": "Floor", "position": [0, -0.5, 0], "components": {"BoxCollider": {"Size": [40, 1, 40]}}}
+        """;
+
+    /// <summary>What every kill needs besides the player and the students.</summary>
+    public static IEnumerable<string> KillStage(params string[] more) => [.. Buttons, CameraRig, BloodStages, .. more];
+
+    /// <summary>The step-8 wait of each variant; the clips last exactly as long unless a test shortens one.</summary>
+    public static float WaitOf(string weapon, string variant) => variant switch
+    {
+        KillClips.Low => 5.6f,
+        KillClips.Med => weapon == KillClips.Bat ? 3.5f : 3.6f,
+        KillClips.High => 1.6f,
+        _ => weapon == KillClips.Katana ? 2.3f : 2.0f,
+    };
+
+    /// <summary>A seed whose first draw from [0, 3) is the given frontal variant (0 Low, 1 Med, 2 High).</summary>
+    public static ulong SeedFor(int variant)
+    {
+        ulong seed = 1;
+        while (new GameRandom(seed).Range(0, 3) != variant) seed++;
+        return seed;
+    }
+
+    public static int VariantIndex(string variant) => variant switch { KillClips.Low => 0, KillClips.Med => 1, _ => 2 };
+
+    static string ClipsTable(IReadOnlyDictionary<string, float>? lengths)
+    {
+        var entries = new List<string> { """ "Drain2": {"Length": 2}""", """ "Drain20": {"Length": 20}""" };
+        foreach (var (name, weapon, variant) in KillClipNames(KillClips.PlayerSide).Concat(KillClipNames(KillClips.StudentSide)))
+        {
+            float length = lengths is not null && lengths.TryGetValue(name, out float custom) ? custom : WaitOf(weapon, variant);
+            entries.Add($$"""{{Quote(name)}}: {"Length": {{F(length)}}}""");
+        }
+        return $$"""{"format": 1, "clips": { {{string.Join(", ", entries)}} } }""";
+    }
+
+    static IEnumerable<(string Name, string Weapon, string Variant)> KillClipNames(char side) =>
+        from weapon in KillClips.Weapons
+        from variant in KillClips.Variants
+        select (KillClips.Name(weapon, variant, side), weapon, variant);
+
+    static string ClipAssets(char side) => string.Join(", ", KillClipNames(side).Select(c => Quote($"asset:clips/{c.Name}")));
+
+    static string Button(string id, string name) =>
+        $$"""{"id": "{{id}}", "name": "{{name}}", "components": {"Button": {"enabled": false}, "Image": {"enabled": false} } }""";
+
+    static readonly string PlayerTemplate = $$"""
+        {"format": 1, "name": "Sakura", "tag": "Player",
+         "components": {
+           "AnimationStateMachine": {},
+           "ClipPlayer": {"enabled": false, "Clips": [{{ClipAssets(KillClips.PlayerSide)}}, "asset:clips/Drain2", "asset:clips/Drain20"]},
+           "CharacterMover": {},
+           "PlayerController": {"Player": "#self", "controller": "#self", "cam": "#self/CamLook", "Gravity": 0, "constantGravity": 0, "MaxGravity": 0},
+           "TalkMANAGER": {} },
+         "children": [
+           {"name": "BatHand", "active": false}, {"name": "KnifeHand", "active": false}, {"name": "KatanaHand", "active": false},
+           {"name": "WeaponPosition", "position": [0.3, 1, 0.4]}, {"name": "CamLook", "position": [0, 1.5, 0]},
+           {"name": "CarryPos", "position": [0.8, 0, 0]}, {"name": "CarryLook", "position": [0.8, 0, 2]},
+           {"name": "CarryPosRun", "position": [-0.8, 0.4, -0.5]}, {"name": "CarryLookRun", "position": [-3, 0.4, -0.5]},
+           {"name": "PosCarry", "position": [0, 1.2, 0.8]} ] }
+        """;
+
+    static readonly string[] SoundNames =
+    [
+        "BatSound", "BatLowSound", "BatHighSound", "KnifeSound", "KnifeLowSound", "KnifeHighSound",
+        "KatanaSound", "KatanaLowSound", "KatanaHighSound", "KatanaStealth", "KnifeStealth", "BatStealth",
+    ];
+
+    /// <summary>Blood objects per Gore array: the bat's as the game has them, the knife's and katana's of one or three entries.</summary>
+    public static readonly (string Array, int Count)[] BloodArrays =
+    [
+        ("BloodBatHigh", 1), ("BloodBatMedium", 1), ("BloodBatLow", 3),
+        ("BloodKnifeHigh", 1), ("BloodKnifeMedium", 1), ("BloodKnifeLow", 3),
+        ("BloodKatanaHigh", 3), ("BloodKatanaMedium", 1), ("BloodKatanaLow", 1),
+    ];
+
+    public static string BloodPath(string student, string array, int index) => $"{student}/Blood/{array}{index}";
+
+    static string SoundRefs() => string.Join(", ", SoundNames.Select(s => $$"""{{Quote(s)}}: "#self/Sounds/{{s}}" """));
+
+    static string SoundChildren() => string.Join(", ", SoundNames.Select(s => $$"""{"name": "{{s}}", "components": {"SoundSource": {} } }"""));
+
+    static string GoreRefs() => string.Join(", ", BloodArrays.Select(a =>
+        $"{Quote(a.Array)}: [{string.Join(", ", Enumerable.Range(0, a.Count).Select(i => Quote($"#self/Blood/{a.Array}{i}")))}]"));
+
+    static string BloodChildren() => string.Join(", ", BloodArrays.SelectMany(a =>
+        Enumerable.Range(0, a.Count).Select(i => $$"""{"name": "{{a.Array}}{{i}}", "active": false}""")));
+
+    // The stealth volume stands behind the student; the stealth place is inside it.
+    static readonly string StudentTemplate = $$"""
+        {"format": 1, "name": "Student", "tag": "Studant",
+         "components": {
+           "AnimationStateMachine": {},
+           "ClipPlayer": {"Clips": [{{ClipAssets(KillClips.StudentSide)}}]},
+           "CapsuleCollider": {"Radius": 0.3, "Height": 1.8, "Center": [0, 0.9, 0]},
+           "BoxCollider": {"IsTrigger": true, "Center": [0, 1, -1], "Size": [1.2, 2, 1]},
+           "NavigationAgent": {"Speed": 1},
+           "KillSystemMobile": {"Estudante": "#self", "Hips": "#self/Hips", "PelvisLook": "#self/Hips",
+             "BatMedPos": "#self/BatMedPos", "_stealthPos": "#self/StealthPos", {{SoundRefs()}} },
+           "Gore": { {{GoreRefs()}} },
+           "Carry": {"_Estudante": "#self", "Hips": "#self/Hips"} },
+         "children": [
+           {"name": "Hips", "position": [0, 1, 0], "components": {"SphereCollider": {"Radius": 0.15}, "RigidBody": {"IsKinematic": true} } },
+           {"name": "Spare", "active": false, "components": {"SphereCollider": {"Radius": 0.1}, "RigidBody": {"IsKinematic": true} } },
+           {"name": "BatMedPos", "position": [0, 0, 1]}, {"name": "StealthPos", "position": [0, 0, -0.9]},
+           {"name": "Sounds", "children": [{{SoundChildren()}}]},
+           {"name": "Blood", "children": [{{BloodChildren()}}]} ] }
+        """;
+
+    static string Quote(string s) => $"\"{s}\"";
+
+    public static string V(Vector3 v) => $"[{F(v.X)}, {F(v.Y)}, {F(v.Z)}]";
+
+    static string F(float f) => f.ToString("R", CultureInfo.InvariantCulture);
+}
