@@ -53,19 +53,22 @@ internal static class PostShaderSource
         uniform float vignette;
         out vec4 finalColor;
         const vec3 LUMA = vec3(0.299, 0.587, 0.114);
-        // Neighbours by exact texel (no filtering: cheap in software GL); filtered taps only along an edge.
+        // Most pixels are not on an edge: two neighbours by exact texel (cheap in software GL) rule them out
+        // before the corners and the filtered taps along the edge are read.
         vec3 fxaa(vec2 uv)
         {
             ivec2 p = ivec2(uv / texel);
             vec3 m = texelFetch(texture0, p, 0).rgb;
+            float lm = dot(m, LUMA);
+            float lr = dot(texelFetch(texture0, p + ivec2(1, 0), 0).rgb, LUMA);
+            float ld = dot(texelFetch(texture0, p + ivec2(0, 1), 0).rgb, LUMA);
+            if (max(abs(lr - lm), abs(ld - lm)) < max(0.05, lm * 0.1)) return m;
             float lnw = dot(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb, LUMA);
             float lne = dot(texelFetch(texture0, p + ivec2(1, -1), 0).rgb, LUMA);
             float lsw = dot(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb, LUMA);
             float lse = dot(texelFetch(texture0, p + ivec2(1, 1), 0).rgb, LUMA);
-            float lm = dot(m, LUMA);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            if (lmax - lmin < max(0.05, lmax * 0.125)) return m;
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -75,6 +78,7 @@ internal static class PostShaderSource
             float lb = dot(b, LUMA);
             return (lb < lmin || lb > lmax) ? a : b;
         }
+
         void main()
         {
             vec2 uv = fragTexCoord;
