@@ -5,7 +5,6 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 internal static partial class Poses
 {
     const float BlowsStart = 0.08f, BlowsEnd = 0.8f, FallSeconds = 0.8f;
-
     /// <summary>Where a kill clip is: the blow under way (-1 before the first) and its phase 0..1.</summary>
     static (int Blow, float Phase) BlowAt(in KillClip clip, float u)
     {
@@ -14,11 +13,9 @@ internal static partial class Poses
         int blow = Math.Min((int)((u - BlowsStart) / per), clip.Blows - 1);
         return (blow, Math.Clamp((u - BlowsStart - blow * per) / per, 0f, 1f));
     }
-
     /// <summary>The moment (0..1 of the clip) the blow with this index lands.</summary>
     static float StrikeAt(in KillClip clip, int blow) =>
         BlowsStart + (BlowsEnd - BlowsStart) / clip.Blows * (blow + 0.62f);
-
     /// <summary>Side A: the weapon drawn back and brought down (bat), thrust (knife) or slashed (katana), once per blow.</summary>
     public static Pose Attacker(in KillClip clip, float time, float length)
     {
@@ -43,7 +40,6 @@ internal static partial class Poses
         }
         return pose;
     }
-
     /// <summary>Side B: fending off, recoiling at every blow, falling at the fatal one and lying still after it.</summary>
     public static Pose Victim(in KillClip clip, float time, float length)
     {
@@ -58,7 +54,6 @@ internal static partial class Poses
         pose.BlendToward(Recoiled(clip, blow % 2 == 0 ? 1f : -1f), recoil, PoseMask.All);
         return pose;
     }
-
     static Pose Guard()
     {
         var pose = new Pose();
@@ -73,7 +68,6 @@ internal static partial class Poses
         pose[Fear] = 1f;
         return pose;
     }
-
     static Pose Recoiled(in KillClip clip, float side)
     {
         var pose = Guard();
@@ -87,99 +81,4 @@ internal static partial class Poses
         pose[LeftKnee] = 24f;
         return pose;
     }
-
-    /// <summary>Weapon ready in the right hand, feet apart; the stealth kill holds the victim with the left arm.</summary>
-    static Pose Ready(in KillClip clip)
-    {
-        var pose = new Pose();
-        pose[RightShoulderPitch] = 24f;
-        pose[RightShoulderRoll] = 12f;
-        pose[RightElbow] = 45f;
-        pose[LeftShoulderPitch] = 20f;
-        pose[LeftElbow] = 30f;
-        pose[LeftShoulderRoll] = 8f;
-        pose[LeftHipPitch] = 14f;
-        pose[RightHipPitch] = -10f;
-        pose[LeftKnee] = pose[RightKnee] = 14f;
-        pose[RootY] = -0.03f;
-        if (clip.Weapon == KillWeapon.Katana) TwoHanded(ref pose, 40f, 60f);
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
-        return pose;
-    }
-
-    static Pose Windup(in KillClip clip)
-    {
-        var pose = Ready(clip);
-        switch (clip.Weapon)
-        {
-            case KillWeapon.Bat:
-                Right(ref pose, 150f, 32f, 0f, 62f);
-                Left(ref pose, 128f, -12f, -20f, 72f);
-                pose[SpineYaw] = -32f;
-                pose[SpinePitch] = -8f;
-                break;
-            case KillWeapon.Knife:
-                Right(ref pose, -38f, 16f, 20f, 98f);
-                pose[SpineYaw] = -16f;
-                break;
-            default:
-                Right(ref pose, 165f, 10f, 0f, 36f);
-                TwoHanded(ref pose, 160f, 40f);
-                pose[SpinePitch] = -10f;
-                pose[SpineYaw] = -10f;
-                break;
-        }
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
-        return pose;
-    }
-
-    static Pose Strike(in KillClip clip)
-    {
-        var pose = Ready(clip);
-        switch (clip.Weapon)
-        {
-            case KillWeapon.Bat:
-                Right(ref pose, 42f, 6f, 0f, 10f);
-                Left(ref pose, 46f, -22f, -20f, 20f);
-                pose[SpineYaw] = 26f;
-                pose[SpinePitch] = 16f;
-                break;
-            case KillWeapon.Knife:
-                Right(ref pose, 82f, -6f, 0f, 6f);
-                pose[SpineYaw] = 14f;
-                pose[SpinePitch] = 10f;
-                pose[RootZ] = 0.05f;
-                break;
-            default:
-                Right(ref pose, 36f, -20f, 0f, 6f);
-                TwoHanded(ref pose, 38f, 10f);
-                pose[SpineYaw] = 36f;
-                pose[SpinePitch] = 18f;
-                break;
-        }
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
-        return pose;
-    }
-
-    static void Right(ref Pose pose, float pitch, float roll, float twist, float elbow)
-    {
-        pose[RightShoulderPitch] = pitch;
-        pose[RightShoulderRoll] = roll;
-        pose[RightShoulderTwist] = twist;
-        pose[RightElbow] = elbow;
-    }
-
-    static void Left(ref Pose pose, float pitch, float roll, float twist, float elbow)
-    {
-        pose[LeftShoulderPitch] = pitch;
-        pose[LeftShoulderRoll] = roll;
-        pose[LeftShoulderTwist] = twist;
-        pose[LeftElbow] = elbow;
-    }
-
-    // The left hand joins the right on the hilt.
-    static void TwoHanded(ref Pose pose, float pitch, float elbow) => Left(ref pose, pitch, -28f, -30f, elbow);
-
-    // From behind, the left arm wraps over the victim's shoulder.
-    static void Grab(ref Pose pose) => Left(ref pose, 92f, -26f, -40f, 72f);
 }

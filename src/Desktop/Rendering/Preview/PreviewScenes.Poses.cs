@@ -20,6 +20,14 @@ internal static partial class PreviewScenes
         b.Box(new Vector3(-0.4f, 0.22f, 0.25f), new Vector3(0.45f, 0.44f, 0.4f), Solid("seat", Wood));
     }
 
+    // A body across the carrier's arms: its hips at the carry place in front of her, lying crosswise.
+    static void CarriedBody(PreviewBuilder b, Vector3 carrier)
+    {
+        var body = b.Figure("Carried", carrier + new Vector3(0, 1.0f, -0.42f), 90f, FigureBuild.Girl, HairStyle.Braids, Auburn, Green, WhiteSocks);
+        body.SceneObject.Tag = "Dead";
+        Machine(body).Set("Carry", true);
+    }
+
     static void Posed(PreviewBuilder b, string pose, Vector3 at, int index)
     {
         ReadOnlySpan<Platform.Rendering.Material> uniforms = [Pink, Black, Blue, Green];
@@ -31,6 +39,7 @@ internal static partial class PreviewScenes
             case "Run": machine.Set("Move", true); machine.Set("Run", true); break;
             case "Sanity": machine.SetLayerWeight(4, 0.45f); machine.SetLayerWeight(5, 0.8f); break;
             case "Lying": figure.SceneObject.Tag = "Dead"; break;
+            case "Carry": machine.Set("Carry", true); CarriedBody(b, at); break;
             default: machine.Set(pose, true); break;
         }
     }
