@@ -11,8 +11,8 @@ internal readonly record struct BoneFrame(Vector3 Position, Quaternion Rotation)
     public BoneFrame Child(Vector3 offset, Quaternion turn) => new(Apply(offset), Quaternion.Concatenate(turn, Rotation));
 
     /// <summary>
-    /// The motion that takes this (rest) frame to another (posed) one, applied to a placement carried on the
-    /// bone: a held weapon keeps its grip while the arm swings.
+    /// Moves a placement given relative to this frame so that it keeps that relation to another frame: a
+    /// weapon placed relative to a hand anchor keeps its grip on the hand as posed.
     /// </summary>
     public (Vector3 Position, Quaternion Rotation) Carry(in BoneFrame posed, Vector3 position, Quaternion rotation)
     {

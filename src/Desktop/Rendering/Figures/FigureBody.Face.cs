@@ -20,9 +20,9 @@ internal static partial class FigureBody
             float x = 0.047f * side;
             if (shut) p.Box(Bone.Head, new Vector3(x, 0.1f, 0.109f), new Vector3(0.048f, 0.008f, 0.008f), Lash, new Vector3(0, 0, -8f * side));
             else Eye(p, look, x, side, fear);
-            float browTilt = (-16f * sad + 6f * fear) * side;
-            p.Box(Bone.Head, new Vector3(x, 0.153f + 0.012f * fear, 0.104f), new Vector3(0.045f, 0.009f, 0.01f),
-                Palette.Shade(look.HairColor, 0.7f), new Vector3(-6f, 0, browTilt));
+            float browTilt = (-5f - 16f * sad + 6f * fear) * side;
+            p.Box(Bone.Head, new Vector3(x + 0.003f * side, 0.158f + 0.012f * fear, 0.103f), new Vector3(0.04f, 0.007f, 0.008f),
+                Palette.Shade(look.HairColor, 0.85f), new Vector3(-6f, 0, browTilt));
             p.Ball(Bone.Head, new Vector3(0.072f * side, 0.074f, 0.083f), new Vector3(0.034f, 0.015f, 0.01f),
                 Palette.Mix(look.Skin, new Color(240, 120, 130, 255), 0.42f));
         }
@@ -37,7 +37,7 @@ internal static partial class FigureBody
         p.Ball(Bone.Head, new Vector3(x, 0.1f, 0.109f), new Vector3(0.036f * (1.1f - 0.25f * fear), 0.05f * (1.05f - 0.2f * fear), 0.014f), look.Eyes);
         p.Ball(Bone.Head, new Vector3(x, 0.106f, 0.113f), new Vector3(0.022f, 0.026f, 0.008f), Palette.Shade(look.Eyes, 0.45f));
         p.Ball(Bone.Head, new Vector3(x + 0.011f, 0.116f, 0.117f), new Vector3(0.013f, 0.013f, 0.006f), White);
-        p.Box(Bone.Head, new Vector3(x, 0.133f + 0.006f * fear, 0.106f), new Vector3(0.058f, 0.011f, 0.012f), Lash, new Vector3(-10f, 0, -7f * side));
+        p.Box(Bone.Head, new Vector3(x, 0.133f + 0.006f * fear, 0.106f), new Vector3(0.056f, 0.009f, 0.011f), Lash, new Vector3(-10f, 0, -7f * side));
     }
 
     static void Mouth(FigurePainter p, in FigureLook look, float sad, float fear)

@@ -61,7 +61,6 @@ internal sealed class FigureDrawer : IDisposable
         var rotation = figure.Transform.Rotation;
         float shoulders = figure.Build == FigureBuild.Boy ? 0.35f : 0.33f;
         state.Posed.Build(obj.Position, rotation, figure.Height, pose, shoulders);
-        state.Rest.Build(obj.Position, rotation, figure.Height, default, shoulders);
         state.Pose = pose;
         return state;
     }
@@ -99,8 +98,9 @@ internal sealed class FigureDrawer : IDisposable
     }
 
     /// <summary>
-    /// Moves a placement carried on a figure's bone from the bone's rest place to its posed one; false when
-    /// the figure is not drawn this frame (switched off), so neither is what it carries.
+    /// Moves a placement below a figure's anchor onto the anchor's bone as posed now: what sits at some place
+    /// relative to the anchor object sits there relative to the bone. False when the figure is not drawn this
+    /// frame (switched off), so neither is what it carries.
     /// </summary>
     public bool TryCarry(FigureAnchor anchor, ref Vector3 position, ref Quaternion rotation)
     {
@@ -114,7 +114,8 @@ internal sealed class FigureDrawer : IDisposable
             FigureBone.LeftHand => Bone.LeftHand,
             _ => Bone.RightHand,
         };
-        (position, rotation) = state.Rest[bone].Carry(state.Posed[bone], position, rotation);
+        var anchorFrame = new BoneFrame(anchor.Transform.Position, anchor.Transform.Rotation);
+        (position, rotation) = anchorFrame.Carry(state.Posed[bone], position, rotation);
         return true;
     }
 

@@ -5,7 +5,7 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 
 /// <summary>
 /// What the renderer remembers about one figure between frames: blend weights, the step phase, the motion it
-/// measured and the skeletons it posed (the rest one too, for objects carried on its bones).
+/// measured and the skeleton it posed.
 /// </summary>
 internal sealed class FigureState
 {
@@ -35,7 +35,6 @@ internal sealed class FigureState
     public Pose LastKill;
     public Pose Pose;
     public Skeleton Posed;
-    public Skeleton Rest;
 
     public float this[Gesture gesture] => weights[(int)gesture];
 
