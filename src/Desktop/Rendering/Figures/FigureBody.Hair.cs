@@ -18,7 +18,7 @@ internal static partial class FigureBody
         {
             case HairStyle.LongStraight: Fringe(p, c); LongBack(p, c, 0.42f, 0.25f); SideLocks(p, c, 0.26f); break;
             case HairStyle.ShortBob: Bob(p, c); break;
-            case HairStyle.Ponytail: Fringe(p, c); Tail(p, c, tie, new Vector3(0, 0.19f, -0.13f), new Vector3(0, -1f, -0.35f), 0.34f, sway); break;
+            case HairStyle.Ponytail: Fringe(p, c); Tail(p, c, tie, new Vector3(0, 0.235f, -0.12f), new Vector3(0, -0.8f, -0.6f), 0.38f, sway); break;
             case HairStyle.TwinTails: TwinTails(p, c, tie, sway); break;
             case HairStyle.SidePonytail: Fringe(p, c); Tail(p, c, tie, new Vector3(0.11f, 0.17f, -0.07f), new Vector3(0.35f, -1f, 0.25f), 0.3f, 0f); break;
             case HairStyle.Bun: Fringe(p, c); Bun(p, c, tie); break;

@@ -43,6 +43,12 @@ internal sealed class PreviewBuilder(World world)
         return figure;
     }
 
+    public void Outfit(FigureRenderer figure, OutfitKind kind, Material material)
+    {
+        var outfit = World.CreateObject("Outfit", figure.SceneObject).AddComponent<OutfitRenderer>();
+        (outfit.Kind, outfit.Material) = (kind, material);
+    }
+
     public static AnimationStateMachine Machine(FigureRenderer figure) => figure.SceneObject.Get<AnimationStateMachine>()!;
 
     public void Camera(Vector3 position, Vector3 lookAt, float fieldOfView)

@@ -49,6 +49,12 @@ internal static partial class PreviewScenes
         var doll = b.Figure("Doll", new Vector3(2.2f, 0, 4.5f), 200f, FigureBuild.Doll, HairStyle.ShortBob, Jet, Solid("dress", new ColorRgba(0.95f, 0.5f, 0.15f)), WhiteSocks);
         doll.Height = 3.4f;
         b.Figure("Senpai", new Vector3(-2.4f, 0, 3f), 160f, FigureBuild.Boy, HairStyle.MessyShort, DarkBrown, Blazer);
+        b.Outfit(b.Figure("Pyjamas", new Vector3(-1.2f, 0, 3.4f), 175f, FigureBuild.Girl, HairStyle.LongStraight, DarkBrown, Pink),
+            OutfitKind.Pyjamas, Solid("pyjamas", new ColorRgba(0.6f, 0.75f, 0.95f)));
+        b.Outfit(b.Figure("Casual", new Vector3(-0.4f, 0, 3.6f), 180f, FigureBuild.Girl, HairStyle.Ponytail, Auburn, Pink),
+            OutfitKind.Casual, Solid("tee", new ColorRgba(0.95f, 0.85f, 0.3f)));
+        b.Outfit(b.Figure("Sports", new Vector3(0.4f, 0, 3.6f), 185f, FigureBuild.Girl, HairStyle.Bun, Jet, Pink),
+            OutfitKind.SportsWear, Solid("track", new ColorRgba(0.2f, 0.3f, 0.6f)));
     }
 
     static void Portrait(PreviewBuilder b)
