@@ -10,8 +10,8 @@ internal static class FlowAssets
     public const int English = 10;
     public const int Portuguese = 28;
 
-    public static TestGame Open(string scene, int systemLanguage = English) =>
-        Games.OpenAsset(scene, new TestGameOptions { Platform = new PlatformInfo { SystemLanguage = systemLanguage } });
+    public static TestGame Open(string scene, int systemLanguage = English, bool mobile = false) =>
+        Games.OpenAsset(scene, new TestGameOptions { Platform = new PlatformInfo { SystemLanguage = systemLanguage, IsMobile = mobile } });
 
     public static void ClickNow(this TestGame game, string element)
     {

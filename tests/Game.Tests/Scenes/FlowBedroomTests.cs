@@ -32,20 +32,29 @@ public class FlowBedroomTests
         Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(pyjamas.Position + Vector3.UnitY - camera.Position)) > 0.99f);
     }
 
-    [Fact]
-    public void Forward_walks_her_away_from_the_camera_until_the_room_stops_her()
+    // Forward on the keys of a desktop or on the stick of a phone.
+    static void PushForward(TestGame game, bool mobile, double seconds)
     {
-        var game = OpenBedroom();
+        if (mobile) game.SetJoystick(new Vector2(0, 0.5f), seconds);
+        else game.SetAxis(InputAxes.Vertical, 1, seconds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Forward_walks_her_away_from_the_camera_until_the_room_stops_her(bool mobile)
+    {
+        var game = FlowAssets.Open("Quarto", mobile: mobile);
         var sakura = game.Find("SakuraPijama");
         var camera = game.Find("BedroomCamera").Position;
         float start = Vector3.Distance(Flat(sakura.Position), Flat(camera));
 
-        game.SetAxis(InputAxes.Vertical, 1, 1.5);
+        PushForward(game, mobile, 1.5);
         game.RunSeconds(1);
         Assert.True(game.Get<AnimationStateMachine>("SakuraPijama").Bool("Move"));
         Assert.True(Vector3.Distance(Flat(sakura.Position), Flat(camera)) > start + 0.8f);
 
-        game.SetAxis(InputAxes.Vertical, 1, 20);
+        PushForward(game, mobile, 20);
         game.RunSeconds(20);
         Assert.InRange(sakura.Position.X, -3.5f, 3.5f);
         Assert.InRange(sakura.Position.Z, -3f, 3f);
