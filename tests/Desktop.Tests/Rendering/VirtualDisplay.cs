@@ -46,11 +46,18 @@ public sealed class VirtualDisplay : IDisposable
         throw new InvalidOperationException("no free display number");
     }
 
+    // Asked to stop (SIGTERM), the server removes its lock file and socket; killed, it would leave them.
     public void Dispose()
     {
         SetDisplay(previousDisplay);
-        if (!server.HasExited) server.Kill();
+        if (!server.HasExited) Terminate(server.Id, Sigterm);
+        if (!server.WaitForExit(3000)) server.Kill();
         server.WaitForExit();
         server.Dispose();
     }
+
+    const int Sigterm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Terminate(int pid, int signal);
 }
