@@ -12,7 +12,9 @@ public sealed record CommandLine
     public string? PreferencesFile { get; init; }
     public ulong? Seed { get; init; }
     public bool Headless { get; init; }
-    public float Delta { get; init; } = 1f / 60f;
+    public const float DefaultDelta = 1f / 60f;
+
+    public float Delta { get; init; } = DefaultDelta;
     public double? Seconds { get; init; }
     public long? Frames { get; init; }
     public string? ScriptFile { get; init; }
@@ -23,6 +25,9 @@ public sealed record CommandLine
     public bool Check { get; init; }
     public bool ResetSettings { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Where scenes, templates and tables are read from instead of the build's own assets; for tests.</summary>
+    public string? AssetsFolder { get; init; }
 
     public const string Usage = """
         schoolday                          open the window on the first scene of the build list
@@ -67,7 +72,7 @@ public sealed record CommandLine
                 "--headless" => line with { Headless = true },
                 "--dt" => line with { Delta = ParsePositive(option, Value()) },
                 "--seconds" => line with { Seconds = ParsePositive(option, Value()) },
-                "--frames" => line with { Frames = ParseNumber<long>(option, Value()) },
+                "--frames" => line with { Frames = ParsePositiveCount(option, Value()) },
                 "--script" => line with { ScriptFile = Value() },
                 "--trace" => line with { TraceFile = Value() },
                 "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
@@ -76,11 +81,29 @@ public sealed record CommandLine
                 "--check" => line with { Check = true },
                 "--reset-settings" => line with { ResetSettings = true },
                 "--help" or "-h" => line with { Help = true },
+                "--assets" => line with { AssetsFolder = Value() },
                 _ => throw new ArgumentException($"unknown option '{option}'"),
             };
         }
+        line.CheckCombination();
         return line;
     }
+
+    // Options that only mean something in one mode are refused elsewhere rather than silently ignored.
+    void CheckCombination()
+    {
+        if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
+        if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
+        if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");
+        if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
+    }
+
+    string? HeadlessOnly() =>
+        ScriptFile is not null ? "--script"
+        : TraceFile is not null ? "--trace"
+        : Strict ? "--strict"
+        : Delta != DefaultDelta ? "--dt"
+        : null;
 
     static bool ParsePlatform(string value) => value switch
     {
@@ -93,6 +116,11 @@ public sealed record CommandLine
         T.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new ArgumentException($"{option} takes a whole number, not '{value}'");
+
+    static long ParsePositiveCount(string option, string value) =>
+        ParseNumber<long>(option, value) is > 0 and var count
+            ? count
+            : throw new ArgumentException($"{option} takes a whole number above 0, not '{value}'");
 
     static float ParsePositive(string option, string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && number > 0

@@ -134,7 +134,7 @@ internal sealed class SchoolScene
           "components": { "CharacterMover": {}, "AnimationStateMachine": {}, "ClipPlayer": {},
             "PlayerController": { "enabled": {{(frozen ? "false" : "true")}}, "Player": "#sakura", "cam": "#camera", "controller": "#sakura",
               "Gravity": 20, "constantGravity": -2, "MaxGravity": -30 },
-            "TalkMANAGER": {}, "WeaponManager": {}, "Reputation": {} } }
+            "TalkMANAGER": {}, "WeaponManager": { "enabled": false }, "Reputation": { "enabled": false } } }
         """;
 
     static string Prefixed(string members) => members.Length == 0 ? "" : ", " + members;

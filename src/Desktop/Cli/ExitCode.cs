@@ -1,0 +1,16 @@
+namespace SchoolDay.Desktop.Cli;
+
+/// <summary>The executable's exit statuses, which scripts and CI read.</summary>
+public static class ExitCode
+{
+    public const int Success = 0;
+
+    /// <summary>The build's data has problems (<c>--check</c>), or the build cannot be read at all.</summary>
+    public const int Problems = 1;
+
+    /// <summary>A bad argument, or a script line that cannot be read or applied.</summary>
+    public const int BadInput = 2;
+
+    /// <summary>A <c>--strict</c> run in which a component threw.</summary>
+    public const int ComponentErrors = 3;
+}

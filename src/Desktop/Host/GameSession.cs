@@ -1,0 +1,115 @@
+using SchoolDay.Desktop.Cli;
+using SchoolDay.Platform.Data;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
+
+namespace SchoolDay.Desktop.Host;
+
+/// <summary>
+/// A world made from the command line: the build's data, the preferences, the seed, the platform flags and
+/// the desktop's app host, and the scene it opens on. Window and headless runs start from one of these.
+/// </summary>
+public sealed class GameSession
+{
+    GameSession(World world, DesktopAppHost host, string firstScene)
+    {
+        World = world;
+        Host = host;
+        FirstScene = firstScene;
+    }
+
+    public World World { get; }
+    public DesktopAppHost Host { get; }
+    public string FirstScene { get; }
+
+    /// <summary>Game components and the host's own, which scene data may both name.</summary>
+    public static ComponentCatalog Catalog() =>
+        new(typeof(SchoolDay.Game.Core.Tags).Assembly, typeof(Program).Assembly);
+
+    public static string AssetsFolder(CommandLine line) =>
+        line.AssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The build's scenes, templates and tables; a missing or unreadable build list ends the run.</summary>
+    public static SceneLibrary OpenLibrary(CommandLine line)
+    {
+        string folder = AssetsFolder(line);
+        try
+        {
+            return SceneLibrary.FromDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SceneDataException)
+        {
+            throw new StartupException($"cannot read the build in {folder}: {error.Message}", ExitCode.Problems);
+        }
+    }
+
+    /// <summary>Makes the world; the first scene is asked for and opens in the first frame.</summary>
+    public static GameSession Start(CommandLine line, TextWriter messages)
+    {
+        var library = OpenLibrary(line);
+        string firstScene = FirstSceneOf(line, library);
+        var host = new DesktopAppHost(opensAddresses: !line.Headless);
+        var world = new World(new WorldOptions
+        {
+            Catalog = Catalog(),
+            Library = library,
+            PreferenceStore = PreferenceStoreFor(line, messages),
+            Host = host,
+            Platform = new PlatformInfo
+            {
+                IsMobile = line.Mobile,
+                SystemLanguage = (int)SystemLanguages.FromEnvironment(Environment.GetEnvironmentVariable),
+            },
+            Seed = line.Seed ?? DefaultSeed(line),
+        });
+        host.Log = world.Log;
+        world.Scenes.Load(firstScene);
+        return new GameSession(world, host, firstScene);
+    }
+
+    /// <summary>Call after the first frame: a first scene whose data cannot be built leaves nothing to play.</summary>
+    public void RequireFirstScene()
+    {
+        if (World.Scene is null)
+            throw new StartupException($"the scene '{FirstScene}' could not be opened; the log above says why", ExitCode.Problems);
+    }
+
+    static string FirstSceneOf(CommandLine line, SceneLibrary library)
+    {
+        if (line.Scene is { } asked)
+            return library.Contains(asked)
+                ? asked
+                : throw StartupException.BadArgument($"--scene: '{asked}' is not in the build list ({string.Join(", ", library.BuildList)})");
+        return library.BuildList.Count > 0
+            ? library.BuildList[0]
+            : throw new StartupException("the build list names no scene", ExitCode.Problems);
+    }
+
+    // A headless run must repeat exactly, so it starts from seed 1; play varies from run to run.
+    static ulong DefaultSeed(CommandLine line) => line.Headless ? 1UL : (ulong)DateTime.UtcNow.Ticks;
+
+    // Headless runs without --prefs start from defaults and write nothing: a trace must not depend on the
+    // settings of whoever runs it, and a test run must not touch them.
+    static IPreferenceStore PreferenceStoreFor(CommandLine line, TextWriter messages)
+    {
+        if (line.Headless && line.PreferencesFile is null)
+        {
+            if (line.ResetSettings) messages.WriteLine("--reset-settings: a headless run without --prefs starts from defaults anyway");
+            return new MemoryPreferenceStore();
+        }
+        try
+        {
+            var store = line.PreferencesFile is { } file ? new FilePreferenceStore(file) : FilePreferenceStore.AtDefaultLocation();
+            if (line.ResetSettings) messages.WriteLine(ResetReport(store));
+            return store;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            throw new StartupException($"preferences: {error.Message}", ExitCode.Problems);
+        }
+    }
+
+    static string ResetReport(FilePreferenceStore store) => store.Reset() is { } kept
+        ? $"Preferences reset to defaults; the old file was moved to {kept}"
+        : $"Preferences reset to defaults; there was no file at {store.FilePath}";
+}

@@ -1,0 +1,100 @@
+using Raylib_cs;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Desktop.Interface;
+
+/// <summary>
+/// The interface's shapes in target pixels: rectangles, rounded panels, pills, circles and gradients. It
+/// counts what it draws, for the frame-time overlay.
+/// </summary>
+public sealed class Brush
+{
+    const int CornerSegments = 6;
+
+    /// <summary>Reference pixels of a rounded panel's corner radius at 1280x720.</summary>
+    public const float CornerRadius = 12f;
+
+    /// <summary>Target pixels per reference pixel for sizes that must not stretch: corners, outlines.</summary>
+    public float Unit { get; set; } = 1f;
+
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame() => DrawCalls = 0;
+
+    public void Count() => DrawCalls++;
+
+    public void Fill(Rectangle rect, ImageShape shape, ColorRgba color, float alpha)
+    {
+        var tint = Paint.ToRaylib(color, alpha);
+        if (tint.A == 0) return;
+        switch (shape)
+        {
+            case ImageShape.Rounded: Rounded(rect, CornerRadius * Unit, tint); break;
+            case ImageShape.Pill: Rounded(rect, MathF.Min(rect.Width, rect.Height) / 2f, tint); break;
+            case ImageShape.Circle: Circle(Centre(rect), MathF.Min(rect.Width, rect.Height) / 2f, tint); break;
+            default: Raylib.DrawRectangleRec(rect, tint); Count(); break;
+        }
+    }
+
+    public void Rounded(Rectangle rect, float radius, Color tint)
+    {
+        float shortest = MathF.Min(rect.Width, rect.Height);
+        if (shortest <= 0f) return;
+        float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
+        Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, tint);
+        Count();
+    }
+
+    public void Circle(Vector2 centre, float radius, Color tint)
+    {
+        Raylib.DrawCircleV(centre, radius, tint);
+        Count();
+    }
+
+    public void Ring(Vector2 centre, float inner, float outer, Color tint)
+    {
+        Raylib.DrawRing(centre, inner, outer, 0f, 360f, 36, tint);
+        Count();
+    }
+
+    public void Rect(Rectangle rect, Color tint)
+    {
+        Raylib.DrawRectangleRec(rect, tint);
+        Count();
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color tint)
+    {
+        // Raylib fills triangles given counter-clockwise on screen; either order is accepted here.
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, tint);
+        Count();
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color tint)
+    {
+        Raylib.DrawLineEx(from, to, thickness, tint);
+        Count();
+    }
+
+    /// <summary>A top-to-bottom blend through the colours in equal bands.</summary>
+    public void Gradient(Rectangle rect, IReadOnlyList<ColorRgba> colors, ColorRgba tint, float alpha)
+    {
+        if (colors.Count == 0) return;
+        if (colors.Count == 1) { Rect(rect, Paint.ToRaylib(Paint.Times(colors[0], tint), alpha)); return; }
+        float band = rect.Height / (colors.Count - 1);
+        for (int i = 0; i < colors.Count - 1; i++)
+        {
+            var top = Paint.ToRaylib(Paint.Times(colors[i], tint), alpha);
+            var bottom = Paint.ToRaylib(Paint.Times(colors[i + 1], tint), alpha);
+            Raylib.DrawRectangleGradientV((int)rect.X, (int)(rect.Y + i * band), (int)rect.Width, (int)MathF.Ceiling(band), top, bottom);
+            Count();
+        }
+    }
+
+    public static Vector2 Centre(Rectangle rect) => new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+
+    public static Rectangle Inset(Rectangle rect, float by) =>
+        new(rect.X + by, rect.Y + by, MathF.Max(0f, rect.Width - 2f * by), MathF.Max(0f, rect.Height - 2f * by));
+}

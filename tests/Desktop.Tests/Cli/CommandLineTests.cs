@@ -1,0 +1,80 @@
+using System.Globalization;
+using SchoolDay.Desktop.Cli;
+
+namespace SchoolDay.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    static CommandLine Parse(string arguments) =>
+        CommandLine.Parse(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    [Theory]
+    [InlineData("--scene School", nameof(CommandLine.Scene), "School")]
+    [InlineData("--windowed", nameof(CommandLine.Windowed), "True")]
+    [InlineData("--platform mobile", nameof(CommandLine.Mobile), "True")]
+    [InlineData("--platform desktop", nameof(CommandLine.Mobile), "False")]
+    [InlineData("--prefs p.json", nameof(CommandLine.PreferencesFile), "p.json")]
+    [InlineData("--seed 42", nameof(CommandLine.Seed), "42")]
+    [InlineData("--headless", nameof(CommandLine.Headless), "True")]
+    [InlineData("--headless --dt 0.05", nameof(CommandLine.Delta), "0.05")]
+    [InlineData("--headless --seconds 2.5", nameof(CommandLine.Seconds), "2.5")]
+    [InlineData("--headless --frames 120", nameof(CommandLine.Frames), "120")]
+    [InlineData("--headless --script s.txt", nameof(CommandLine.ScriptFile), "s.txt")]
+    [InlineData("--headless --trace t.jsonl", nameof(CommandLine.TraceFile), "t.jsonl")]
+    [InlineData("--headless --trace t.jsonl --every 0.5", nameof(CommandLine.TraceEvery), "0.5")]
+    [InlineData("--headless --strict", nameof(CommandLine.Strict), "True")]
+    [InlineData("--windowed --screenshot out.png", nameof(CommandLine.ScreenshotFile), "out.png")]
+    [InlineData("--windowed --seconds 2", nameof(CommandLine.Seconds), "2")]
+    [InlineData("--check", nameof(CommandLine.Check), "True")]
+    [InlineData("--reset-settings", nameof(CommandLine.ResetSettings), "True")]
+    [InlineData("--help", nameof(CommandLine.Help), "True")]
+    [InlineData("-h", nameof(CommandLine.Help), "True")]
+    [InlineData("--check --assets some/folder", nameof(CommandLine.AssetsFolder), "some/folder")]
+    public void Each_option_sets_its_value(string arguments, string property, string expected)
+    {
+        var value = typeof(CommandLine).GetProperty(property)!.GetValue(Parse(arguments));
+        Assert.Equal(expected, Convert.ToString(value, CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void No_arguments_open_the_window_on_the_first_scene_with_defaults()
+    {
+        var line = Parse("");
+        Assert.Equal(new CommandLine(), line);
+        Assert.Equal(1f / 60f, line.Delta);
+        Assert.False(line.Headless || line.Windowed || line.Mobile || line.Check || line.Help);
+        Assert.Null(line.Scene);
+        Assert.Null(line.Seed);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--seed minus", "--seed takes a whole number")]
+    [InlineData("--seed -3", "--seed takes a whole number")]
+    [InlineData("--headless --dt 0", "--dt takes a positive number")]
+    [InlineData("--headless --seconds soon", "--seconds takes a positive number")]
+    [InlineData("--headless --frames 0", "--frames takes a whole number above 0")]
+    [InlineData("--platform console", "--platform takes 'mobile' or 'desktop'")]
+    [InlineData("--headless --windowed --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--screenshot a.png", "add --windowed")]
+    [InlineData("--script s.txt", "--script works only with --headless")]
+    [InlineData("--windowed --trace t.jsonl", "--trace works only with --headless")]
+    [InlineData("--strict", "--strict works only with --headless")]
+    [InlineData("--dt 0.02", "--dt works only with --headless")]
+    [InlineData("--headless --every 1", "--every needs --trace")]
+    public void A_bad_argument_is_refused_with_the_reason(string arguments, string reason)
+    {
+        var error = Assert.Throws<ArgumentException>(() => Parse(arguments));
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void The_usage_names_every_option_but_the_test_only_one()
+    {
+        foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--headless", "--dt",
+                     "--seconds", "--frames", "--script", "--trace", "--every", "--strict", "--screenshot", "--check", "--reset-settings", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+        Assert.DoesNotContain("--assets", CommandLine.Usage);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace SchoolDay.Desktop.Tests.Support;
+
+/// <summary>Runs the built executable as a separate process, the way a player's shell or CI would.</summary>
+public static class Schoolday
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>The executable built beside the tests, with the build's assets.</summary>
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "schoolday.dll");
+
+    /// <summary>The small build the tests play: a menu, a page of widgets and a bedroom.</summary>
+    public static string Fixture(string name = "assets") => Path.Combine(AppContext.BaseDirectory, "fixtures", name);
+
+    public static Outcome Run(string workingDirectory, params string[] arguments) => Start("dotnet", [Dll, .. arguments], workingDirectory);
+
+    public static Outcome Start(string program, IEnumerable<string> arguments, string workingDirectory)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        // The tests read English messages and must not touch the user's own settings.
+        start.Environment["LANG"] = "en_US.UTF-8";
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(workingDirectory, "config");
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"schoolday {string.Join(' ', arguments)} did not finish within {Patience}");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public sealed record Outcome(int ExitCode, string Output, string Errors)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+    }
+}
