@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SchoolDay.Game.Options;
 using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Data;
@@ -37,7 +38,7 @@ internal static class CustomSceneData
     }
 
     /// <summary>Plays an input script of tests/Game.Tests/Scenes/scripts to its end, writing a trace record every second.</summary>
-    public static List<string> PlayScript(TestGame game, string scriptName, double seconds)
+    public static List<JsonElement> PlayScript(TestGame game, string scriptName, double seconds)
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenes", "scripts", scriptName));
         var script = ScriptTimeline.Parse(text);
@@ -58,6 +59,22 @@ internal static class CustomSceneData
             }
             trace.Write(game.World, game.Driver.RunTime);
         }
-        return [.. System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        var lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return [.. lines.Select(line => JsonDocument.Parse(line).RootElement)];
     }
+
+    /// <summary>A component of an object in a trace record, by the object's path; none when the object is not there.</summary>
+    public static JsonElement? Traced(JsonElement record, string path, string component)
+    {
+        foreach (var obj in record.GetProperty("objects").EnumerateArray())
+            if (obj.GetProperty("path").GetString() == path)
+                return obj.GetProperty("components").TryGetProperty(component, out var found) ? found : null;
+        return null;
+    }
+
+    public static bool TracedActive(JsonElement record, string path) =>
+        record.GetProperty("objects").EnumerateArray().Any(o => o.GetProperty("path").GetString() == path && o.GetProperty("activeInHierarchy").GetBoolean());
+
+    public static IEnumerable<string> TracedLog(JsonElement record) =>
+        record.GetProperty("log").EnumerateArray().Select(line => line.GetString()!);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Minigames;
 using SchoolDay.Game.Player;
@@ -7,6 +8,7 @@ using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 using SchoolDay.Testing;
+using static SchoolDay.Game.Tests.Scenes.CustomSceneData;
 
 namespace SchoolDay.Game.Tests.Scenes;
 
@@ -139,5 +141,36 @@ public class SquidSceneTests
         Assert.True(game.Find("Sakura").Position.Z > 54);
         Assert.True(game.Driver.RunTime > 60, "she walked at 1 unit a second");
         Assert.True(game.RunUntil(() => game.SceneName == SceneNames.School, 5.1));
+    }
+
+    static bool Dead(JsonElement record) => Traced(record, "Doll", "SquidScript")?.GetProperty("isDead").GetBoolean() == true;
+
+    static string? Status(JsonElement record) => Traced(record, "Hud/StatusPanel/Status", "TextLabel")?.GetProperty("text").GetString();
+
+    [Fact]
+    public void The_caught_run_of_the_headless_script_is_shot_and_loaded_again()
+    {
+        var trace = PlayScript(Open(), "squid-caught.txt", 26);
+
+        int caught = trace.FindIndex(Dead);
+        int over = trace.FindIndex(record => TracedLog(record).Contains("GameOver"));
+        Assert.InRange(caught, 1, over - 1);
+        Assert.Equal("RED LIGHT", Status(trace[caught]));
+        var shot = trace[over - 1];
+        Assert.True(TracedActive(shot, "ShotCamera") && !TracedActive(shot, "PlayCamera"));
+        Assert.True(Traced(shot, "Sakura", "AnimationStateMachine")!.Value.GetProperty("parameters").GetProperty("Dead").GetBoolean());
+        Assert.Equal(SceneNames.SquidGameMap, trace[over].GetProperty("scene").GetString());
+        Assert.False(Dead(trace[over]));
+        Assert.Equal("10", Status(trace[over]));
+    }
+
+    [Fact]
+    public void The_won_run_of_the_headless_script_moves_only_at_green_light_and_ends_in_School()
+    {
+        var trace = PlayScript(Open(), "squid-won.txt", 40);
+
+        Assert.DoesNotContain(trace, Dead);
+        Assert.Contains(trace, record => Traced(record, "Finish", "ColliderSQUIDGAME")?.GetProperty("isWin").GetBoolean() == true);
+        Assert.Equal(SceneNames.School, trace[^1].GetProperty("scene").GetString());
     }
 }
