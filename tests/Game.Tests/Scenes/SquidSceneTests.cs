@@ -41,7 +41,7 @@ public class SquidSceneTests
     [Fact]
     public void The_scenes_data_is_complete_and_its_labels_read_in_both_languages()
     {
-        Assert.Empty(CustomSceneData.Problems("SQUID GAMEmap.scene.json", "MiniGames.scene.json", "squid-"));
+        Assert.Empty(CustomSceneData.Problems("SQUID GAMEmap.scene.json", "MiniGames.scene.json", "custom-sakura-steps.json", "custom-button.json"));
         var game = Open();
         CustomSceneData.AssertLabelsReadable(game, writtenByCode: "Status");
         game.RunSeconds(12);
