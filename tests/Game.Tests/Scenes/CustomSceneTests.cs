@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Options;
 using SchoolDay.Platform.Animation;
@@ -5,6 +6,7 @@ using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Services;
 using SchoolDay.Testing;
+using static SchoolDay.Game.Tests.Scenes.CustomSceneData;
 
 namespace SchoolDay.Game.Tests.Scenes;
 
@@ -171,5 +173,32 @@ public class CustomSceneTests
         }
         Assert.Contains(true, shown);
         Assert.Contains(false, shown);
+    }
+
+    static int Static(JsonElement record, string name) => record.GetProperty("statics").GetProperty(name).GetInt32();
+
+    static string? TracedClothes(JsonElement record, string path) =>
+        Traced(record, path, "FigureRenderer")?.GetProperty("uniformTexture").GetString();
+
+    [Fact]
+    public void The_headless_script_stores_uniform_3_and_hairstyle_7_and_carries_them_through_the_mini_game_to_School()
+    {
+        var game = Open();
+        var trace = PlayScript(game, "custom-school.txt", 42);
+
+        var chosen = trace.Last(record => record.GetProperty("scene").GetString() == SceneNames.CharacterCustom);
+        Assert.Equal((3, 7), (Static(chosen, "CharacterCustom.UnimInt"), Static(chosen, "HairChange.Hairint")));
+        Assert.Equal(("UniformBlue", "UniformBlue"), (TracedClothes(chosen, "Sakura"), TracedClothes(chosen, "Student")));
+        Assert.Equal((3, 7), (game.World.Prefs.GetInt(PreferenceKeys.UnimInt), game.World.Prefs.GetInt(PreferenceKeys.Hairint)));
+
+        var played = trace.First(record => record.GetProperty("scene").GetString() == SceneNames.SquidGameMap);
+        Assert.Equal("UniformBlue", TracedClothes(played, "Sakura"));
+        Assert.True(TracedActive(played, "Sakura/Hair7") && !TracedActive(played, "Sakura/Hair0"));
+
+        var school = trace[^1];
+        Assert.Equal(SceneNames.School, school.GetProperty("scene").GetString());
+        Assert.Equal((3, 7), (Static(school, "CharacterCustom.UnimInt"), Static(school, "HairChange.Hairint")));
+        Assert.Equal("UniformBlue", Shared(game, "SakuraUnim").MainTexture?.Name);
+        Assert.Equal("UniformBlue", Shared(game, "StudentUnim").MainTexture?.Name);
     }
 }
