@@ -1,32 +1,67 @@
 using System.Diagnostics;
 using SchoolDay.Platform.Diagnostics;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Bench;
 
 /// <summary>
-/// The headless cost of a school frame: the full School stepped at 1/60 s on one thread after a warm-up,
-/// with the split by part of the frame from a separate profiled run (the profiler itself costs a little).
+/// The headless cost of the School on one thread at 1/60 s: the whole day (the morning alone in the quick
+/// run) in a fresh world after a warm-up, its busiest part, and the split by part of the frame.
 /// </summary>
+/// <remarks>
+/// The split comes from a second world of the same seed that plays the very same frames with a profiler,
+/// in alternating chunks with the timed one. A split taken from other frames (a later, calmer part of the
+/// day) or at another moment of the machine's load cannot be compared with the timed frame.
+/// </remarks>
 public static class SimulationBenchmark
 {
+    const int Chunk = 600;
+    const int MorningFrames = 18_000;
+
     public static IEnumerable<Figure> Run(bool quick)
     {
-        int warmUp = quick ? 600 : 6_000, frames = quick ? 3_000 : 60_000;
-        var world = BenchWorld.Open("School");
-        BenchWorld.Run(world, warmUp);
-
-        long start = Stopwatch.GetTimestamp();
-        BenchWorld.Run(world, frames);
-        double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
-        yield return Figure.AtMost("simulation.school.frame", microseconds, "us", 20);
-        yield return Figure.AtLeast("simulation.school.rate", 1e6 / microseconds, "frames/s", 50_000);
-        yield return Figure.AtMost("simulation.school.day", microseconds * 540_000 / 1e6, "s", 11);
-
+        BenchWorld.WarmUp();
+        int frames = quick ? MorningFrames : BenchWorld.DayFrames;
+        var timed = BenchWorld.Open("School");
+        var profiled = BenchWorld.Open("School");
         var profiler = new SectionProfiler();
-        world.Profiler = profiler;
-        BenchWorld.Run(world, frames / 2);
-        world.Profiler = null;
-        foreach (var section in Enum.GetValues<FrameSection>())
-            yield return Figure.Report($"simulation.school.split.{section.ToString().ToLowerInvariant()}", profiler.MicrosecondsPerFrame(section), "us");
+        profiled.Profiler = profiler;
+        long ticks = 0, morningTicks = 0, allocated = 0;
+        for (int done = 0; done < frames; done += Chunk)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            BenchWorld.Run(timed, Chunk);
+            long spent = Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            ticks += spent;
+            if (done < MorningFrames) morningTicks += spent;
+            BenchWorld.Run(profiled, Chunk);
+        }
+        double frame = Microseconds(ticks, frames), morning = Microseconds(morningTicks, Math.Min(frames, MorningFrames));
+        yield return Figure.AtMost("simulation.school.frame", frame, "us", 20);
+        yield return Figure.AtLeast("simulation.school.rate", 1e6 / frame, "frames/s", 50_000);
+        yield return Figure.AtMost("simulation.school.morning.frame", morning, "us", 20);
+        if (!quick)
+        {
+            yield return Figure.AtMost("simulation.school.day", frame * BenchWorld.DayFrames / 1e6, "s", 11);
+            yield return Figure.AtMost("allocations.school.day", allocated / (double)frames, "bytes", 0);
+        }
+        foreach (var figure in Split(profiler, frame)) yield return figure;
     }
+
+    static IEnumerable<Figure> Split(SectionProfiler profiler, double unprofiled)
+    {
+        double total = 0;
+        foreach (var section in Enum.GetValues<FrameSection>())
+        {
+            double part = profiler.MicrosecondsPerFrame(section);
+            total += part;
+            yield return Figure.Report($"simulation.school.split.{section.ToString().ToLowerInvariant()}", part, "us");
+        }
+        yield return Figure.Report("simulation.school.split.total", total, "us");
+        yield return Figure.Report("simulation.school.split.profiler-cost", total - unprofiled, "us");
+    }
+
+    static double Microseconds(long ticks, int frames) => ticks * 1e6 / Stopwatch.Frequency / frames;
 }

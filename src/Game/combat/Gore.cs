@@ -10,15 +10,19 @@ namespace SchoolDay.Game.Combat;
 /// </summary>
 public sealed partial class Gore : ScriptComponent
 {
-    static readonly string BatHighClip = KillClips.Name(KillClips.Bat, KillClips.High, KillClips.StudentSide);
-    static readonly string BatMedClip = KillClips.Name(KillClips.Bat, KillClips.Med, KillClips.StudentSide);
-    static readonly string BatLowClip = KillClips.Name(KillClips.Bat, KillClips.Low, KillClips.StudentSide);
-    static readonly string KnifeHighClip = KillClips.Name(KillClips.Knife, KillClips.High, KillClips.StudentSide);
-    static readonly string KnifeMedClip = KillClips.Name(KillClips.Knife, KillClips.Med, KillClips.StudentSide);
-    static readonly string KnifeLowClip = KillClips.Name(KillClips.Knife, KillClips.Low, KillClips.StudentSide);
-    static readonly string KatanaHighClip = KillClips.Name(KillClips.Katana, KillClips.High, KillClips.StudentSide);
-    static readonly string KatanaMedClip = KillClips.Name(KillClips.Katana, KillClips.Med, KillClips.StudentSide);
-    static readonly string KatanaLowClip = KillClips.Name(KillClips.Katana, KillClips.Low, KillClips.StudentSide);
+    // The watched clips in the order of the sequences in Blood: each weapon's high, medium and low kill.
+    static readonly string[] Clips =
+    [
+        KillClips.Name(KillClips.Bat, KillClips.High, KillClips.StudentSide),
+        KillClips.Name(KillClips.Bat, KillClips.Med, KillClips.StudentSide),
+        KillClips.Name(KillClips.Bat, KillClips.Low, KillClips.StudentSide),
+        KillClips.Name(KillClips.Knife, KillClips.High, KillClips.StudentSide),
+        KillClips.Name(KillClips.Knife, KillClips.Med, KillClips.StudentSide),
+        KillClips.Name(KillClips.Knife, KillClips.Low, KillClips.StudentSide),
+        KillClips.Name(KillClips.Katana, KillClips.High, KillClips.StudentSide),
+        KillClips.Name(KillClips.Katana, KillClips.Med, KillClips.StudentSide),
+        KillClips.Name(KillClips.Katana, KillClips.Low, KillClips.StudentSide),
+    ];
 
     ClipPlayer _animation = null!;
     public SceneObject[] BloodBatHigh = [];
@@ -32,25 +36,35 @@ public sealed partial class Gore : ScriptComponent
     public SceneObject[] BloodKatanaLow = [];
     public static bool GisActive = true;
 
+    // Blood once shown stays shown: of sequences started in every frame of a clip only the first would
+    // decide anything, a later one showing the same blood later. So one runs per clip, and another starts
+    // only after it has ended, while the clip still plays.
+    readonly Sequence?[] watching = new Sequence?[Clips.Length];
+
     protected override void BeforeFirstFrame()
     {
         Enabled = false;
         _animation = SceneObject.Get<ClipPlayer>()!;
     }
 
-    // A sequence starts in every frame its clip plays. Blood once shown stays shown, so the first start
-    // decides the moment and the later ones change nothing.
     protected override void OnFrame()
     {
         if (!GisActive) return;
-        if (_animation.IsPlayingClip(BatHighClip)) StartSequence(BatHigh());
-        if (_animation.IsPlayingClip(BatMedClip)) StartSequence(BatMed());
-        if (_animation.IsPlayingClip(BatLowClip)) StartSequence(BatLow());
-        if (_animation.IsPlayingClip(KnifeHighClip)) StartSequence(KnifeHigh());
-        if (_animation.IsPlayingClip(KnifeMedClip)) StartSequence(KnifeMed());
-        if (_animation.IsPlayingClip(KnifeLowClip)) StartSequence(KnifeLow());
-        if (_animation.IsPlayingClip(KatanaHighClip)) StartSequence(KatanaHigh());
-        if (_animation.IsPlayingClip(KatanaMedClip)) StartSequence(KatanaMed());
-        if (_animation.IsPlayingClip(KatanaLowClip)) StartSequence(KatanaLow());
+        for (int i = 0; i < Clips.Length; i++)
+            if (_animation.IsPlayingClip(Clips[i]) && watching[i] is not { IsFinished: false })
+                watching[i] = StartSequence(Blood(i));
     }
+
+    IEnumerator<Wait> Blood(int index) => index switch
+    {
+        0 => BatHigh(),
+        1 => BatMed(),
+        2 => BatLow(),
+        3 => KnifeHigh(),
+        4 => KnifeMed(),
+        5 => KnifeLow(),
+        6 => KatanaHigh(),
+        7 => KatanaMed(),
+        _ => KatanaLow(),
+    };
 }

@@ -19,6 +19,12 @@ public sealed class TimeNow : ScriptComponent
 
     readonly ClockText clockText = new();
 
+    protected override void BeforeFirstFrame()
+    {
+        clockText.Prepare(AmPm);
+        clockText.Prepare(SwitchedSuffix(AmPm));
+    }
+
     protected override void OnFrame()
     {
         if (HourInt == 17) EndDay();

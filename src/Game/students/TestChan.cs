@@ -28,7 +28,8 @@ public sealed class TestChan : ScriptComponent
     protected override void OnFrame()
     {
         if (EventoON) FaceEachOther();
-        if (Vector3.Distance(SenpaiObj.Position, SenpaiPosition.Position) < Distance && !EventoON) StartSequence(Falas());
+        // Once the meeting is over its sequence would end at its first step, so none is started.
+        if (Vector3.Distance(SenpaiObj.Position, SenpaiPosition.Position) < Distance && !EventoON && !EventoFinish) StartSequence(Falas());
         if (EventoFinish)
         {
             EventoON = false;

@@ -64,4 +64,24 @@ public class GoreTests
         Assert.Equal(1, BloodManager._blood);
         Assert.DoesNotContain(AllBlood(game, "Student1"), b => b.ActiveSelf);
     }
+
+    [Fact]
+    public void However_long_a_clip_plays_one_blood_sequence_runs_for_it()
+    {
+        var game = OpenFrontal(KillClips.Bat, KillClips.Low);
+        var clip = game.Get<ClipPlayer>("Student1");
+        string studentClip = KillClips.Name(KillClips.Bat, KillClips.Low, KillClips.StudentSide);
+        game.PressNow(InputNames.Kill);
+        while (!clip.IsPlayingClip(studentClip) && game.Now() < 1) game.StepFine();
+        int before = game.World.Sequences.Count;
+
+        int most = 0;
+        for (int i = 0; i < 120 && clip.IsPlayingClip(studentClip); i++)
+        {
+            game.StepFine();
+            most = Math.Max(most, game.World.Sequences.Count);
+        }
+
+        Assert.Equal(before + 1, most);
+    }
 }

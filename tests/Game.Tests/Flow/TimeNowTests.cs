@@ -25,6 +25,18 @@ public class TimeNowTests
     }
 
     [Fact]
+    public void The_minutes_turning_over_make_no_new_string()
+    {
+        var game = Games.Open(FlowScenes.Clock(11, 5, 0, "AM", secondsInMin: 0));
+        game.Step(20);
+
+        long allocated = Allocations.Fewest(() => game.Step(30));
+
+        Assert.Equal("13:41PM", game.Get<TextLabel>("Clock").Text);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_minute_ends_at_the_first_frame_after_it_and_a_late_frame_does_not_catch_up()
     {
         var game = Games.Open(FlowScenes.Clock(7, 0, 0, "AM", secondsInMin: 1.005f));

@@ -87,6 +87,11 @@ public class MeetingTests
         game.RunSeconds(3);
         Assert.Equal(" ", Line(game));
         Assert.False(meeting.EventoON);
+        // Nor does it start a sequence that would end at its first step: the frames he stays at his spot cost nothing.
+        game.Get<NavigationAgent>("Student2").Speed = 0;
+        game.Place("Student2", game.Find("Student2W2").Position);
+        Assert.Equal(0, Allocations.Fewest(() => game.Step(60)));
+        Assert.False(meeting.EventoON);
     }
 
     [Fact]
