@@ -11,6 +11,7 @@ public static class Program
         ["simulation"] = SimulationBenchmark.Run,
         ["allocations"] = AllocationBenchmark.Run,
         ["load"] = LoadBenchmark.Run,
+        ["drawing"] = DrawingBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SchoolDay.Desktop.Host;
+using SchoolDay.Desktop.Interface;
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Bench;
+
+/// <summary>
+/// The School drawn at 1280x720 at the Medium quality level in a window on the virtual screen (software GL),
+/// the way the window host draws it (the 3D view and the interface into the picture, the picture into the
+/// window), against the bare loop of <see cref="BareScene"/>. Rounds of the two alternate in the same world,
+/// so a change in the machine's load falls on both; each figure is the median of the rounds.
+/// </summary>
+public static class DrawingBenchmark
+{
+    const int Width = 1280, Height = 720, Medium = 1;
+
+    public static IEnumerable<Figure> Run(bool quick)
+    {
+        if (!VirtualScreen.Available)
+        {
+            Console.WriteLine("drawing: skipped, no display and no Xvfb (apt-get install xvfb)");
+            yield break;
+        }
+        var (game, bare, boxes, figures) = Measure(quick ? 4 : 12, quick ? 60 : 120);
+        double ratio = Median(game.Zip(bare, (g, b) => g / b).ToList());
+        Console.WriteLine($"drawing: {boxes} static boxes, {figures} figures");
+        yield return Figure.AtLeast("drawing.school.medium.rate", Median(game), "frames/s", 60);
+        yield return Figure.Report("drawing.bare.rate", Median(bare), "frames/s");
+        yield return Figure.AtLeast("drawing.school.medium.ratio", ratio, "of bare", 0.8);
+    }
+
+    static (List<double> Game, List<double> Bare, int Boxes, int Figures) Measure(int rounds, int frames)
+    {
+        using var screen = VirtualScreen.Open();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "SchoolDay drawing benchmark");
+        Raylib.SetTargetFPS(0);
+        var world = new World(new() { Catalog = GameSession.Catalog(), Library = BenchWorld.Assets(), Seed = 1 });
+        world.Display.QualityLevel = Medium;
+        world.Scenes.Load("School");
+        var renderer = new SceneRenderer();
+        var painter = new InterfacePainter(UiFonts.Load());
+        var target = new GameTarget();
+        target.EnsureSize(Width, Height);
+        var bareScene = (BareScene?)null;
+        var game = new List<double>();
+        var bare = new List<double>();
+        for (int i = 0; i < 60; i++) GameFrame(world, renderer, painter, target);
+        bareScene = new BareScene(world);
+        for (int round = 0; round < rounds; round++)
+        {
+            game.Add(Rate(frames, () => GameFrame(world, renderer, painter, target)));
+            bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
+        }
+        int figures = world.Rendering.Figures.Count, boxes = bareScene.BoxCount;
+        bareScene.Dispose();
+        target.Dispose();
+        painter.Dispose();
+        renderer.Dispose();
+        world.Shutdown();
+        Raylib.CloseWindow();
+        return (game, bare, boxes, figures);
+    }
+
+    // What WindowHost does in a frame, less the devices, the sound and its overlay.
+    static void GameFrame(World world, SceneRenderer renderer, InterfacePainter painter, GameTarget target)
+    {
+        world.Step(BenchWorld.Delta);
+        renderer.Render(world, target.Texture);
+        Raylib.BeginTextureMode(target.Texture);
+        painter.Brush.BeginFrame();
+        painter.Draw(world, Width, Height);
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        target.Present(Letterbox.Fit(Width, Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.EndDrawing();
+    }
+
+    static double Rate(int frames, Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++) frame();
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
