@@ -29,6 +29,9 @@ public sealed record CommandLine
     /// <summary>Where scenes, templates and tables are read from instead of the build's own assets; for tests.</summary>
     public string? AssetsFolder { get; init; }
 
+    /// <summary>Print how long after the process started the first frame was on screen; for the benchmarks.</summary>
+    public bool ReportStartup { get; init; }
+
     public const string Usage = """
         schoolday                          open the window on the first scene of the build list
         schoolday --scene NAME             start on another scene
@@ -83,6 +86,7 @@ public sealed record CommandLine
                 "--reset-settings" => line with { ResetSettings = true },
                 "--help" or "-h" => line with { Help = true },
                 "--assets" => line with { AssetsFolder = Value() },
+                "--report-startup" => line with { ReportStartup = true },
                 _ => throw new ArgumentException($"unknown option '{option}'"),
             };
         }
@@ -93,6 +97,7 @@ public sealed record CommandLine
     // Options that only mean something in one mode are refused elsewhere rather than silently ignored.
     void CheckCombination()
     {
+        if (Headless && ReportStartup) throw new ArgumentException("--report-startup times the first drawn frame: it needs a window");
         if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
         if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");

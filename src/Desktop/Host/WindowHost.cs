@@ -77,7 +77,7 @@ public sealed partial class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested && script is not { QuitRequested: true })
         {
             RunFrame();
-            if (frames == 1) session.RequireFirstScene();
+            if (frames == 1) FirstFrameShown();
             if ((line.Frames is { } limit && frames >= limit) || (seconds is { } s && runTime >= s)) break;
         }
         return line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
@@ -100,6 +100,14 @@ public sealed partial class WindowHost : IDisposable
         script?.SaveScreenshots(SaveScreenshot);
         HandleHostKeys();
         Present(real);
+    }
+
+    void FirstFrameShown()
+    {
+        session.RequireFirstScene();
+        if (!line.ReportStartup) return;
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        messages.WriteLine($"startup: first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
     }
 
     public void Dispose()

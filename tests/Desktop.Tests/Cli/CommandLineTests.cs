@@ -31,6 +31,7 @@ public class CommandLineTests
     [InlineData("--help", nameof(CommandLine.Help), "True")]
     [InlineData("-h", nameof(CommandLine.Help), "True")]
     [InlineData("--check --assets some/folder", nameof(CommandLine.AssetsFolder), "some/folder")]
+    [InlineData("--report-startup", nameof(CommandLine.ReportStartup), "True")]
     public void Each_option_sets_its_value(string arguments, string property, string expected)
     {
         var value = typeof(CommandLine).GetProperty(property)!.GetValue(Parse(arguments));
@@ -65,6 +66,7 @@ public class CommandLineTests
     [InlineData("--strict", "--strict works only with --headless")]
     [InlineData("--dt 0.02", "--dt works only with --headless")]
     [InlineData("--headless --every 1", "--every needs --trace")]
+    [InlineData("--headless --report-startup", "--report-startup times the first drawn frame")]
     public void A_bad_argument_is_refused_with_the_reason(string arguments, string reason)
     {
         var error = Assert.Throws<ArgumentException>(() => Parse(arguments));
@@ -72,11 +74,12 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_usage_names_every_option_but_the_test_only_one()
+    public void The_usage_names_every_option_but_those_for_tests_and_benchmarks()
     {
         foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--headless", "--dt",
                      "--seconds", "--frames", "--script", "--trace", "--every", "--strict", "--screenshot", "--check", "--reset-settings", "--help" })
             Assert.Contains(option, CommandLine.Usage);
         Assert.DoesNotContain("--assets", CommandLine.Usage);
+        Assert.DoesNotContain("--report-startup", CommandLine.Usage);
     }
 }
