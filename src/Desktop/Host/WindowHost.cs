@@ -2,7 +2,9 @@ using Raylib_cs;
 using SchoolDay.Desktop.Audio;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Desktop.Input;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Interface;
+using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Host;
@@ -24,10 +26,11 @@ public sealed partial class WindowHost : IDisposable
     readonly WindowDisplay display;
     readonly DeviceInput devices;
     readonly GameTarget target = new();
-    readonly SceneView sceneView;
+    readonly SceneRenderer sceneRenderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
     readonly FrameTimeOverlay overlay = new();
+    readonly WindowScript? script;
     double runTime;
     long frames;
 
@@ -41,12 +44,13 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        sceneView = new SceneView();
+        sceneRenderer = new SceneRenderer();
         var fonts = UiFonts.Load();
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
         painter = new InterfacePainter(fonts);
         sound = SoundPlayer.Open();
         target.EnsureSize(World.Display.Width, World.Display.Height);
+        if (line.ScriptFile is { } file) script = new WindowScript(ScriptFile.Read(file), World);
     }
 
     World World => session.World;
@@ -56,13 +60,21 @@ public sealed partial class WindowHost : IDisposable
         var session = GameSession.Start(line, messages);
         LogEcho.Attach(session.World.Log, messages);
         using var host = new WindowHost(line, session, messages);
-        return host.Loop();
+        try
+        {
+            return host.Loop();
+        }
+        catch (ScriptException error)
+        {
+            messages.WriteLine(error.Message);
+            return ExitCode.BadInput;
+        }
     }
 
     int Loop()
     {
         double? seconds = line.Seconds ?? (line.Frames is null && line.ScreenshotFile is not null ? DefaultScreenshotSeconds : null);
-        while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested && script is not { QuitRequested: true })
         {
             RunFrame();
             if (frames == 1) session.RequireFirstScene();
@@ -78,11 +90,14 @@ public sealed partial class WindowHost : IDisposable
         var letterbox = Letterbox.Fit(target.Width, target.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool advertUp = CloseAdvertOnClick();
         devices.Read(World.Input, letterbox, advertUp, delta);
+        script?.BeforeFrame(World.Input.Next);
         World.Step(delta);
+        script?.AfterFrame(delta);
         (runTime, frames) = (runTime + delta, frames + 1);
         display.Follow(World.Display);
         sound.Update(World.Audio);
         Compose();
+        script?.SaveScreenshots(SaveScreenshot);
         HandleHostKeys();
         Present(real);
     }
@@ -92,7 +107,7 @@ public sealed partial class WindowHost : IDisposable
         World.Shutdown();
         sound.Dispose();
         painter.Dispose();
-        sceneView.Dispose();
+        sceneRenderer.Dispose();
         target.Dispose();
         Raylib.CloseWindow();
     }

@@ -90,8 +90,7 @@ public sealed partial class KillSystemMobile : ScriptComponent
 
     protected override void OnCollisionBegin(Collision collision)
     {
-        var other = collision.Other;
-        if (other.Name != Tags.HeavyObjectName || other.Tag != Tags.Dropdown || !(collision.OtherVelocity.Y > -1f)) return;
+        if (!IsCrushingBlow(collision)) return;
         Estudante.Get<AnimationStateMachine>()!.Enabled = false;
         Estudante.Tag = Tags.Dead;
         Hips.Tag = Tags.Dead;
@@ -101,4 +100,9 @@ public sealed partial class KillSystemMobile : ScriptComponent
         Estudante.Get<ClipPlayer>()!.Enabled = false;
         Log.Write("Colidiu");
     }
+
+    // Only the heavy object let go by the player kills, and only once the contact has stopped its fall:
+    // still going down at a unit a second or more, it has glanced off.
+    static bool IsCrushingBlow(Collision collision) =>
+        collision.Other.Name == Tags.HeavyObjectName && collision.Other.Tag == Tags.Dropdown && collision.OtherVelocity.Y > -1f;
 }

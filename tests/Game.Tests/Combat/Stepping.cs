@@ -20,6 +20,11 @@ internal static class Stepping
         throw new Xunit.Sdk.XunitException($"the condition did not hold within {maxSeconds} s");
     }
 
+    /// <summary>A frame of a millisecond, to tell moments apart that a 60 Hz frame would merge; no input reaches it.</summary>
+    public const float Fine = 0.001f;
+
+    public static void StepFine(this TestGame game) => game.World.Step(Fine);
+
     /// <summary>Presses a button and steps the frame that sees it; the game time of that frame.</summary>
     public static double PressNow(this TestGame game, string button)
     {

@@ -11,23 +11,9 @@ namespace SchoolDay.Game.Tests.Combat;
 
 public class WeaponManagerTests
 {
-    const string Manager = """
-        "WeaponManager": {"Sakura": "#sakura", "InteractButton": "#interact", "DropButton": "#drop",
-          "WeaponPosition": "#sakura/WeaponPosition", "Bat": "#bat", "BatHand": "#sakura/BatHand",
-          "Knife": "#knife", "KnifeHand": "#sakura/KnifeHand", "Katana": "#katana", "KatanaHand": "#sakura/KatanaHand",
-          "Distance": 1.5}
-        """;
-
-    // World weapons float where they are put until a drop switches their gravity on.
-    static string WorldWeapon(string id, string name, Vector3 at, bool active = true) => $$"""
-        {"id": "{{id}}", "name": "{{name}}", "active": {{(active ? "true" : "false")}}, "position": {{V(at)}},
-         "components": {"RigidBody": {"UseGravity": false}, "CapsuleCollider": {"Radius": 0.05, "Height": 0.8, "Direction": 0},
-                        "MeshRenderer": {} } }
-        """;
-
     static TestGame Open(Vector3 bat, Vector3 knife, Vector3 katana, bool batActive = true) =>
         CombatScene.Open([
-            Sakura(Vector3.Zero, components: Manager),
+            Sakura(Vector3.Zero, components: WeaponManagerFields),
             WorldWeapon("bat", "Bat", bat, batActive), WorldWeapon("knife", "Knife", knife), WorldWeapon("katana", "Katana", katana),
             .. Buttons]);
 

@@ -4,27 +4,16 @@ using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 using SchoolDay.Testing;
-using static SchoolDay.Game.Tests.Combat.CombatScene;
 
 namespace SchoolDay.Game.Tests.Combat;
 
-public class MeterTests
+public class SanityTests
 {
     const float OneFrame = 1f / 60f;
 
-    static TestGame Open(string sanity = "") => CombatScene.Open([
-        Sakura(Vector3.Zero, components: $$"""
-            "Sanity": {"_text": "#sanityText"{{sanity}} }, "Reputation": {"NumberText": "#reputationText"}
-            """),
-        """{"id": "sanityText", "name": "SanityText", "components": {"TextLabel": {}}}""",
-        """{"id": "reputationText", "name": "ReputationText", "components": {"TextLabel": {}}}"""]);
+    static TestGame Open(string sanity = "") => Meters.Open(sanity);
 
-    static void PlayKillClip(TestGame game, string clip)
-    {
-        var clips = game.Get<ClipPlayer>("Sakura");
-        clips.Enabled = true;
-        clips.Play(clip);
-    }
+    static void PlayKillClip(TestGame game, string clip) => Meters.PlayKillClip(game, clip);
 
     [Theory]
     [InlineData("", "0")]
@@ -120,53 +109,5 @@ public class MeterTests
         Assert.Equal(white ? new ColorRgba(1, 1, 1, 1) : new ColorRgba(1, 0, 0, 1), label.Color);
         game.Step();
         Assert.Equal(text, label.Text);
-    }
-
-    [Theory]
-    [InlineData(5f, 30, 100)]
-    [InlineData(-50f, 4, -100)]
-    public void Reputation_stops_at_its_limits(float greeting, int greetings, int limit)
-    {
-        var game = Open();
-        var reputation = game.Get<Reputation>("Sakura");
-
-        for (int i = 0; i < greetings; i++)
-        {
-            reputation.Reputationfloat += greeting;
-            game.Step();
-        }
-        game.Step();
-
-        Assert.Equal((limit, (float)limit), (reputation.ReputationInt, reputation.Reputationfloat));
-        Assert.Equal(limit.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Get<TextLabel>("ReputationText").Text);
-    }
-
-    [Fact]
-    public void The_reputation_label_shows_last_frames_number()
-    {
-        var game = Open();
-        var reputation = game.Get<Reputation>("Sakura");
-        var label = game.Get<TextLabel>("ReputationText");
-
-        reputation.Reputationfloat += 5;
-        game.Step();
-        Assert.Equal((5, "0"), (reputation.ReputationInt, label.Text));
-        game.Step();
-        Assert.Equal("5", label.Text);
-    }
-
-    [Fact]
-    public void Steady_meters_build_no_text()
-    {
-        var game = Open();
-        // Below zero: the runtime keeps no ready-made strings for negative numbers.
-        game.Get<Reputation>("Sakura").Reputationfloat = -42;
-        game.Step(30);
-
-        // The world is stepped directly: the test driver's own bookkeeping is not the game's.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) game.World.Step(TestGame.Delta);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

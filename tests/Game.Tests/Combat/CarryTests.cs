@@ -1,0 +1,168 @@
+using SchoolDay.Game.Combat;
+using SchoolDay.Game.Core;
+using SchoolDay.Game.Player;
+using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Input;
+using SchoolDay.Platform.Physics;
+using SchoolDay.Platform.UI;
+using SchoolDay.Testing;
+using static SchoolDay.Game.Tests.Combat.CombatScene;
+
+namespace SchoolDay.Game.Tests.Combat;
+
+public class CarryTests
+{
+    // The hips stand 1 above the body's feet at the origin; the player floats at their height.
+    static readonly Vector3 Near = new(0, 1, 1);
+
+    static TestGame Open(Vector3 player, string tag = Tags.Dead, string? hand = null) =>
+        CombatScene.Open(KillStage(Sakura(player, hand), Student("Student1", Vector3.Zero, tag: tag)));
+
+    static bool Shown(TestGame game, string button) => game.Get<Button>(button).Enabled && game.Get<Image>(button).Enabled;
+
+    static bool PlayerCarries(TestGame game) => game.Get<AnimationStateMachine>("Sakura").Bool(AnimationParameters.Carry);
+
+    static bool CollidersOn(TestGame game) => game.Get<Carry>("Student1")._rag.All(c => c.Enabled);
+
+    static bool CollidersOff(TestGame game) => game.Get<Carry>("Student1")._rag.All(c => !c.Enabled);
+
+    [Fact]
+    public void The_carry_button_is_offered_strictly_inside_Distance_of_a_dead_body()
+    {
+        var game = Open(new(0, 1, 3));
+
+        (float z, bool shown)[] walk = [(1.5f, false), (1.4f, true), (1.5f, true), (1.6f, false)];
+        foreach (var (z, shown) in walk)
+        {
+            game.Place("Sakura", new(0, 1, z));
+            game.Step();
+            Assert.Equal(shown, Shown(game, "Carry"));
+        }
+    }
+
+    [Theory]
+    [InlineData("alive")]
+    [InlineData("crouching")]
+    [InlineData("killClip")]
+    [InlineData("carrying")]
+    public void No_body_is_offered_or_picked_up_unless_it_is_dead_and_the_player_free(string blocker)
+    {
+        var game = Open(new(0, 1, 5), tag: blocker == "alive" ? Tags.Studant : Tags.Dead);
+        var player = game.Find("Sakura");
+        if (blocker == "crouching") game.HoldKey(Key.C, 0);
+        if (blocker == "carrying") player.Get<AnimationStateMachine>()!.Set(AnimationParameters.Carry, true);
+        if (blocker == "killClip")
+        {
+            player.Get<ClipPlayer>()!.Enabled = true;
+            player.Get<ClipPlayer>()!.Play("Drain20");
+        }
+        game.Step();
+
+        game.Place("Sakura", Near);
+        game.PressNow(InputNames.Carry);
+
+        Assert.False(Shown(game, "Carry"));
+        Assert.Equal(Vector3.Zero, game.Find("Student1").Position);
+        Assert.True(CollidersOn(game));
+    }
+
+    [Fact]
+    public void A_carried_body_rides_at_the_walking_or_running_place_switching_at_once()
+    {
+        var game = Open(Near);
+        var body = game.Find("Student1");
+
+        game.PressNow(InputNames.Carry);
+        Assert.Equal(game.Find("Sakura/CarryPos").Position, body.Position);
+        Assert.Equal(0f, Vector3.Distance(Vector3.UnitZ, body.Transform.Forward), 3);
+        Assert.True(CollidersOff(game));
+        Assert.True(PlayerCarries(game) && game.Get<AnimationStateMachine>("Student1").Bool(AnimationParameters.Carry));
+        Assert.False(Shown(game, "Carry"));
+        Assert.True(Shown(game, "CarryDrop"));
+
+        game.SetAxis(InputAxes.Vertical, 1, 1);
+        game.Step(3);
+        game.HoldKey(Key.LeftShift, 0.5);
+        game.StepUntil(() => game.Get<AnimationStateMachine>("Sakura").Bool(AnimationParameters.Run), 0.1);
+        Assert.Equal(game.Find("Sakura/CarryPosRun").Position, body.Position);
+        Assert.Equal(0f, Vector3.Distance(-Vector3.UnitX, body.Transform.Forward), 3);
+
+        game.StepUntil(() => !game.Get<AnimationStateMachine>("Sakura").Bool(AnimationParameters.Run), 1);
+        Assert.Equal(game.Find("Sakura/CarryPos").Position, body.Position);
+    }
+
+    [Fact]
+    public void Holding_CarryDrop_while_pressing_Carry_picks_up_and_drops_in_one_frame()
+    {
+        var game = Open(Near);
+        var body = game.Find("Student1");
+
+        // Held from before: the drop button is read as held, not as pressed.
+        game.Hold(InputNames.CarryDrop, 1);
+        game.Step(3);
+        double dropped = game.PressNow(InputNames.Carry);
+
+        Assert.Single(game.Log, line => line == "Ok");
+        Assert.True(CollidersOn(game));
+        Assert.Equal(game.Find("Sakura/CarryPos").Position, body.Position);
+        Assert.True(PlayerCarries(game));
+
+        Assert.Equal(0.3, game.StepUntil(() => !PlayerCarries(game)) - dropped, 3);
+        Assert.False(game.Get<AnimationStateMachine>("Student1").Enabled);
+        Assert.False(game.Get<AnimationStateMachine>("Student1").Bool(AnimationParameters.Carry));
+        Assert.False(Shown(game, "CarryDrop"));
+        Assert.Equal(body.Position, game.Find("Student1/Hips").Position);
+        Assert.Equal(game.Find("Sakura/CarryPos").Position, body.Position);
+    }
+
+    [Fact]
+    public void Crouching_drops_the_body_and_nothing_is_offered_until_the_carried_pose_ends()
+    {
+        var game = Open(Near);
+        game.PressNow(InputNames.Carry);
+        game.Step(5);
+
+        game.HoldKey(Key.C, 0);
+        game.Step();
+        Assert.True(game.Get<PlayerController>("Sakura").isCrouch);
+        Assert.Single(game.Log, line => line == "Ok");
+        Assert.True(CollidersOn(game));
+
+        // She stands up again at once; the pose still holds for 0.3 s after the drop.
+        game.Step();
+        game.HoldKey(Key.C, 0);
+        for (int frame = 0; frame < 16; frame++)
+        {
+            game.Step();
+            Assert.True(PlayerCarries(game));
+            Assert.False(Shown(game, "Carry"));
+        }
+        game.Step(2);
+        Assert.False(PlayerCarries(game));
+        Assert.True(Shown(game, "Carry"));
+    }
+
+    [Fact]
+    public void The_ragdoll_is_switched_whole_and_a_kill_switched_capsule_comes_back_at_the_first_drop()
+    {
+        var game = Open(new(0, 0, 1.2f), tag: Tags.Studant, hand: "BatHand");
+        var carry = game.Get<Carry>("Student1");
+        Assert.Equal(4, carry._rag.Length);
+        Assert.Contains(game.Find("Student1/Spare").Get<SphereCollider>(), carry._rag);
+        Assert.Equal([game.Find("Student1/Hips").Get<RigidBody>()!], carry._rigids);
+        Assert.Equal(CollisionDetection.Continuous, carry._rigids[0].Detection);
+
+        game.PressNow(InputNames.Kill);
+        game.StepUntil(() => BloodManager._blood == 1);
+        Assert.False(game.Get<CapsuleCollider>("Student1").Enabled);
+
+        game.Place("Sakura", Near);
+        game.PressNow(InputNames.Carry);
+        Assert.True(CollidersOff(game));
+        game.Hold(InputNames.CarryDrop, 0);
+        game.Step();
+
+        Assert.True(game.Get<CapsuleCollider>("Student1").Enabled);
+        Assert.True(CollidersOn(game));
+    }
+}
