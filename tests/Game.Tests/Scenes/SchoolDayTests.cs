@@ -26,6 +26,7 @@ public class SchoolDayTests(ITestOutputHelper output)
         output.WriteLine($"wall {started.Elapsed.TotalSeconds:F1} s, scene {game.SceneName}, errors {game.World.ErrorCount}");
         for (int i = 0; i < 10; i++)
             output.WriteLine($"Student{i + 1}: near {string.Join(" ", watch.FirstNear[i])}; still {watch.LongestStill[i]:F1} s {watch.StillWhere[i]}");
+        output.WriteLine($"later closest {watch.ClosestLater:F2} {watch.ClosestLaterWhere}");
         output.WriteLine($"closest {watch.ClosestPair:F2} {watch.ClosestWhere}; off grid {watch.FramesOffGrid} {watch.OffGridWhere}");
         foreach (var line in watch.MeetingLines) output.WriteLine(line);
         foreach (var line in game.Log.Take(40)) output.WriteLine("log: " + line);

@@ -54,6 +54,8 @@ internal sealed class SchoolDayWatch
 
     public float ClosestPair { get; private set; } = float.MaxValue;
     public string ClosestWhere { get; private set; } = "";
+    public float ClosestLater { get; private set; } = float.MaxValue;
+    public string ClosestLaterWhere { get; private set; } = "";
     public int FramesOffGrid { get; private set; }
     public string OffGridWhere { get; private set; } = "";
     public List<string> MeetingLines { get; } = [];
@@ -119,6 +121,11 @@ internal sealed class SchoolDayWatch
         {
             if (students[j].SceneObject.Tag != "Studant") continue;
             float gap = Flat(students[j].Transform.Position - position);
+            if (Minutes >= 2 && gap < ClosestLater)
+            {
+                ClosestLater = gap;
+                ClosestLaterWhere = $"Student{i + 1} and Student{j + 1} at {position} ({Minutes} min)";
+            }
             if (gap < ClosestPair)
             {
                 ClosestPair = gap;

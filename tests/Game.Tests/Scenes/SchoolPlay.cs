@@ -20,9 +20,6 @@ internal static class SchoolPlay
 
     public static Vector3 At(this TestGame game, string name) => game.Find(name).Position;
 
-    /// <summary>Whether an on-screen button is shown: its button and its image both switched on.</summary>
-    public static bool Shown(this TestGame game, string name) => game.Get<Button>(name).IsShown;
-
     /// <summary>Puts the player at a point, standing still, facing where she faces now, and lets a frame pass.</summary>
     public static void Stand(this TestGame game, Vector3 position)
     {
