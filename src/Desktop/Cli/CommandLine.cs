@@ -40,6 +40,7 @@ public sealed record CommandLine
                   --dt S                   that delta (default 1/60 s)
                   --seconds S | --frames N stop after that much unscaled time or that many frames
                   --script FILE            a timeline of inputs: lines of "<seconds> <verb> <arguments>"
+                                           (also with --windowed, where "screenshot <file>" saves the frame)
                   --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
                                            at each scene change and at the end
                   --strict                 exit with status 3 if any component threw
@@ -98,8 +99,9 @@ public sealed record CommandLine
         if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
     }
 
+    // A script also plays in a window (to take screenshots of scripted moments); traces stay headless.
     string? HeadlessOnly() =>
-        ScriptFile is not null ? "--script"
+        ScriptFile is not null && !Windowed ? "--script"
         : TraceFile is not null ? "--trace"
         : Strict ? "--strict"
         : Delta != DefaultDelta ? "--dt"
