@@ -164,6 +164,16 @@ public class ShowcaseTests
             Assert.Same(game.Find(image), game.World.UI.ElementAt(game.Get<UiRect>(image).ScreenRect.Center));
     }
 
+    [Fact]
+    public void Swapping_skies_and_replaying_kills_allocates_nothing_per_frame()
+    {
+        var game = Open();
+        game.RunSeconds(3);
+        // Seven seconds take in a sky swap and a replay of every pair.
+        long allocated = Allocations.Fewest(() => game.RunSeconds(7), runs: 2);
+        Assert.Equal(0, allocated);
+    }
+
     // Where a point lands on the 1280x720 reference through the camera, +y down.
     static Vector2 OnScreen(Camera camera, Vector3 point)
     {
