@@ -34,15 +34,17 @@ public sealed class ShowcaseDirector : ScriptComponent
 
     string[] victimClips = [];
     float[] pausedFor = [];
+    int pairs;
     float skyClock;
     int sky;
     int view;
 
     protected override void BeforeFirstFrame()
     {
-        victimClips = new string[Clips.Length];
-        pausedFor = new float[Clips.Length];
-        for (int i = 0; i < Clips.Length; i++)
+        pairs = Math.Min(Clips.Length, Math.Min(Attackers.Length, Victims.Length));
+        victimClips = new string[pairs];
+        pausedFor = new float[pairs];
+        for (int i = 0; i < pairs; i++)
         {
             victimClips[i] = VictimClip(Clips[i]);
             Replay(i);
@@ -60,7 +62,7 @@ public sealed class ShowcaseDirector : ScriptComponent
     {
         skyClock += Time.Delta;
         if (SkySeconds > 0f && skyClock >= SkySeconds) NextSky();
-        for (int i = 0; i < Clips.Length; i++) ReplayWhenEnded(i);
+        for (int i = 0; i < pairs; i++) ReplayWhenEnded(i);
         if (Input.KeyPressed(Key.V)) NextView();
         if (Input.KeyPressed(Key.K)) NextSky();
     }
