@@ -19,6 +19,8 @@ public class SchoolKillTests(ITestOutputHelper output)
     {
         var game = SchoolPlay.Open();
         game.PickUp("Bat");
+        game.Step();
+        Assert.True(game.Get<Image>("HeldBat").Enabled && !game.Get<Image>("HeldKnife").Enabled);
         game.RunUntilClock(7, 0, 6);
         var victim = game.Find("Student3");
 

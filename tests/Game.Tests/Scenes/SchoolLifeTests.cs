@@ -63,6 +63,8 @@ public class SchoolLifeTests
         Assert.Equal(0.1f, game.World.Time.Scale);
         Assert.True(game.Find("PauseOBJ").ActiveInHierarchy);
         Assert.False(game.Find("SanityHud").ActiveSelf);
+        game.Step();
+        Assert.True(game.Get<Image>("PausedMark").Enabled);
 
         Assert.True(game.Click("Resume"));
         game.Step();
