@@ -11,6 +11,7 @@ public static class Program
         ["simulation"] = SimulationBenchmark.Run,
         ["allocations"] = AllocationBenchmark.Run,
         ["load"] = LoadBenchmark.Run,
+        ["scale"] = ScaleBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["drawing"] = DrawingBenchmark.Run,
     };

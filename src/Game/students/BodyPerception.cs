@@ -61,9 +61,11 @@ public sealed partial class BodyPerception : ScriptComponent
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (!obj.ActiveInHierarchy || IsWithin(obj, SceneObject)) continue;
-            if (obj.Tag == Tags.Dead) AddPart(obj, BodyOf(obj));
-            else if (obj.Get<StudentMain>() is not null) watched.Add(obj);
+            // Most objects are neither: they are told apart before the walk up to the scene's root.
+            bool dead = obj.Tag == Tags.Dead;
+            if (!obj.ActiveInHierarchy || (!dead && obj.Get<StudentMain>() is null) || IsWithin(obj, SceneObject)) continue;
+            if (dead) AddPart(obj, BodyOf(obj));
+            else watched.Add(obj);
         }
     }
 

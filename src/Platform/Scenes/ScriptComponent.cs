@@ -31,7 +31,10 @@ public abstract class ScriptComponent : Component
     internal bool IsCreated;
     internal bool IsStarted;
     internal int RunningSequences;
-    internal HookSet Hooks => HookSet.Of(GetType());
+    HookSet? hooks;
+
+    // Looked up once per component: trigger and collision reports ask for every component of an object.
+    internal HookSet Hooks => hooks ??= HookSet.Of(GetType());
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }

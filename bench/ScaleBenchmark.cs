@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace SchoolDay.Bench;
+
+/// <summary>
+/// How the headless frame grows with the number of students: the School with 10, 50, 100 and 200 students
+/// (see <see cref="StressScene"/>), each in a fresh world after a warm-up, timed over the same two minutes of
+/// the morning after its first ten seconds. Linear growth keeps the cost of each added student the same;
+/// the figure "marginal" compares the cost per added student from 100 to 200 with that from 50 to 100.
+/// </summary>
+public static class ScaleBenchmark
+{
+    const int Settle = 600;
+    static readonly int[] Counts = [10, 50, 100, 200];
+
+    public static IEnumerable<Figure> Run(bool quick)
+    {
+        BenchWorld.WarmUp();
+        int frames = quick ? 1_800 : 7_200;
+        var cost = new Dictionary<int, double>();
+        foreach (int students in Counts)
+        {
+            var library = StressScene.Library(students);
+            BenchWorld.Run(BenchWorld.Open(StressScene.SceneName, library), Settle);
+            var world = BenchWorld.Open(StressScene.SceneName, library);
+            BenchWorld.Run(world, Settle);
+            long start = Stopwatch.GetTimestamp();
+            BenchWorld.Run(world, frames);
+            cost[students] = Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
+        }
+        foreach (int students in Counts)
+        {
+            yield return students == 100
+                ? Figure.AtMost($"scale.students-{students}.frame", cost[students], "us", 200)
+                : Figure.Report($"scale.students-{students}.frame", cost[students], "us");
+            yield return Figure.Report($"scale.students-{students}.per-student", cost[students] / students, "us");
+        }
+        yield return Figure.AtLeast("scale.students-100.rate", 1e6 / cost[100], "frames/s", 5_000);
+        yield return Figure.Report("scale.marginal", (cost[200] - cost[100]) / 100 / ((cost[100] - cost[50]) / 50), "of linear");
+    }
+}
