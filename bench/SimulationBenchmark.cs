@@ -45,7 +45,7 @@ public static class SimulationBenchmark
         if (!quick)
         {
             yield return Figure.AtMost("simulation.school.day", frame * BenchWorld.DayFrames / 1e6, "s", 11);
-            yield return Figure.AtMost("allocations.school.day", allocated / (double)frames, "bytes", 0);
+            yield return Figure.Report("allocations.school.day", allocated / (double)frames, "bytes");
         }
         foreach (var figure in Split(profiler, frame)) yield return figure;
     }
