@@ -41,9 +41,9 @@ public static class SimulationBenchmark
         double frame = Microseconds(ticks, frames), morning = Microseconds(morningTicks, Math.Min(frames, MorningFrames));
         yield return Figure.AtMost("simulation.school.frame", frame, "us", 20);
         yield return Figure.AtLeast("simulation.school.rate", 1e6 / frame, "frames/s", 50_000);
-        yield return Figure.AtMost("simulation.school.morning.frame", morning, "us", 20);
         if (!quick)
         {
+            yield return Figure.AtMost("simulation.school.morning.frame", morning, "us", 20);
             yield return Figure.AtMost("simulation.school.day", frame * BenchWorld.DayFrames / 1e6, "s", 11);
             yield return Figure.Report("allocations.school.day", allocated / (double)frames, "bytes");
         }
