@@ -32,8 +32,9 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The distance to the first static collider between two points, for cameras.</summary>
-    internal bool CastStatics(Vector3 from, Vector3 to, out float distance)
+    /// <summary>How far from <paramref name="from"/> the first static collider (level geometry) lies on the way to
+    /// <paramref name="to"/>; moving things (characters, loose bodies) are not seen.</summary>
+    public bool CastStatics(Vector3 from, Vector3 to, out float distance)
     {
         var direction = to - from;
         distance = direction.Length();
