@@ -11,7 +11,7 @@ public sealed partial class WindowHost
     {
         var shown = World.Display;
         target.EnsureSize(shown.Width, shown.Height);
-        sceneView.Render(World, target.Texture);
+        sceneRenderer.Render(World, target.Texture);
         Raylib.BeginTextureMode(target.Texture);
         painter.Brush.BeginFrame();
         painter.Draw(World, target.Width, target.Height);

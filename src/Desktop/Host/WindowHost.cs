@@ -2,6 +2,7 @@ using Raylib_cs;
 using SchoolDay.Desktop.Audio;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Desktop.Input;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Interface;
 using SchoolDay.Platform.Scenes;
 
@@ -24,7 +25,7 @@ public sealed partial class WindowHost : IDisposable
     readonly WindowDisplay display;
     readonly DeviceInput devices;
     readonly GameTarget target = new();
-    readonly SceneView sceneView;
+    readonly SceneRenderer sceneRenderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
     readonly FrameTimeOverlay overlay = new();
@@ -41,7 +42,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        sceneView = new SceneView();
+        sceneRenderer = new SceneRenderer();
         var fonts = UiFonts.Load();
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
         painter = new InterfacePainter(fonts);
@@ -92,7 +93,7 @@ public sealed partial class WindowHost : IDisposable
         World.Shutdown();
         sound.Dispose();
         painter.Dispose();
-        sceneView.Dispose();
+        sceneRenderer.Dispose();
         target.Dispose();
         Raylib.CloseWindow();
     }

@@ -24,8 +24,14 @@ public sealed partial class WorldDriver
         World.Step(Delta);
         Frames++;
         RunTime += Delta;
-        // A hold lasts its seconds counted from its first frame, and at least that one frame.
-        holds.RemoveAll(hold => RunTime >= hold.Start + hold.Seconds - 1e-9);
+        DropEndedHolds();
+    }
+
+    // A hold lasts its seconds counted from its first frame, and at least that one frame.
+    void DropEndedHolds()
+    {
+        for (int i = holds.Count - 1; i >= 0; i--)
+            if (RunTime >= holds[i].Start + holds[i].Seconds - 1e-9) holds.RemoveAt(i);
     }
 
     void FillSnapshot(InputSnapshot next)

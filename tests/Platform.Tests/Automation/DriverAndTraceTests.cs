@@ -104,3 +104,19 @@ public class DriverAndTraceTests
         Assert.Equal(3, objects["Box"].GetProperty("position").GetArrayLength());
     }
 }
+
+public class DriverAllocationTests
+{
+    [Fact]
+    public void Stepping_through_the_driver_with_a_hold_allocates_nothing()
+    {
+        var game = TestGame.FromJson("""{"format": 1, "objects": [{"id": "a", "name": "A"}]}""");
+        game.Hold("Interact", 1000);
+        game.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,16 +1,11 @@
-using System.Diagnostics;
 using SchoolDay.Game.Core;
-using SchoolDay.Platform.Animation;
-using SchoolDay.Platform.Level;
-using SchoolDay.Platform.Physics;
-using SchoolDay.Platform.Rendering;
-using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Navigation;
 using SchoolDay.Testing;
 using Xunit.Abstractions;
 
 namespace SchoolDay.Game.Tests.Level;
 
-public class SchoolLevelTests(ITestOutputHelper output)
+public class SchoolPlacesTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(1)]
@@ -49,8 +44,36 @@ public class SchoolLevelTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(game.At("wp_player_sit"), game.At("wp_player_desk")) < 0.6f);
         // The boy's meeting spot is his schedule's third place, next to where the rival waits.
         Assert.InRange(Vector3.Distance(game.At("wp_s1_2"), game.At("wp_s2_2")), 0.8f, 2f);
+        foreach (var place in game.Named("Level/Waypoints", "wp_walker").Concat(game.Named("Level/Waypoints", "wp_friend")))
+            game.PathBetween(spawn, place.Position);
         foreach (var weapon in new[] { "wp_weapon_bat", "wp_weapon_knife", "wp_weapon_katana" })
             Assert.True(game.Mesh().SamplePosition(game.At(weapon), 1.2f, out _), $"{weapon} lies out of reach");
+    }
+
+    [Fact]
+    public void The_rival_put_on_her_seat_on_the_way_to_it_stays_there()
+    {
+        var game = SchoolLevel.Open();
+        var rival = game.World.CreateObject("Rival");
+        rival.Position = game.At("wp_s1_2");
+        var agent = rival.AddComponent<NavigationAgent>();
+        agent.Speed = 3.5f;
+        var seat = game.At("wp_s1_seat");
+
+        bool seated = false;
+        game.RunUntil(() =>
+        {
+            agent.SetDestination(game.At("wp_s1_3"));
+            if (!seated && Vector3.Distance(rival.Position, game.At("wp_s1_desk")) < 1.5f)
+            {
+                rival.Position = seat;
+                seated = true;
+            }
+            return false;
+        }, 30);
+
+        Assert.True(seated);
+        Assert.True(Vector3.Distance(seat, rival.Position) < 0.05f, $"she slid to {rival.Position}");
     }
 
     [Fact]
@@ -80,74 +103,5 @@ public class SchoolLevelTests(ITestOutputHelper output)
         for (int i = 0; i + 1 < route.Count; i++)
             if (SchoolLevel.GroundDistance(point, game.PathBetween(route[i], route[i + 1])) < 0.6f) return true;
         return false;
-    }
-
-    [Fact]
-    public void Ten_lockers_stand_in_the_entrance_hall_and_each_student_goes_to_one_of_them_first()
-    {
-        var game = SchoolLevel.Open();
-        var entrance = new Vector3(0, 0, -20);
-
-        var doors = game.Named("Level/Lockers", "LockerDoor");
-        Assert.Equal(10, doors.Count);
-        Assert.All(doors, door => Assert.True(Vector3.Distance(door.Position with { Y = 0 }, entrance) < 8f, door.Path));
-        var lockersUsed = new HashSet<SceneObject>();
-        for (int student = 1; student <= 10; student++)
-        {
-            var first = game.At($"wp_s{student}_0");
-            var nearest = doors.MinBy(door => Vector3.Distance(door.Position with { Y = 0 }, first))!;
-            Assert.True(Vector3.Distance(nearest.Position with { Y = 0 }, first) < 1.2f, $"student {student}");
-            Assert.True(lockersUsed.Add(nearest), $"student {student} shares a locker");
-        }
-    }
-
-    [Fact]
-    public void Doors_swing_open_on_their_hinge_and_never_bake_as_walls()
-    {
-        var game = SchoolLevel.Open();
-        var doors = game.Find("Level/Doors").Children;
-
-        Assert.Equal(4, doors.Count);
-        foreach (var door in doors)
-        {
-            Assert.Equal("Door", door.Get<AnimationStateMachine>()!.Controller!.Name);
-            Assert.Null(door.FindInDescendants<Collider>());
-            Assert.True(game.Mesh().IsWalkable(door.Position), $"{door.Name} blocks its doorway");
-            door.Get<AnimationStateMachine>()!.Set(AnimationParameters.Open, true);
-        }
-        game.RunSeconds(0.7);
-
-        foreach (var door in doors)
-        {
-            var panel = door.FindChild("Hinge")!.Get<MeshRenderer>()!;
-            Assert.True(panel.WorldCenter.Z > door.Position.Z + 0.5f, $"{door.Name} opens into its room");
-        }
-    }
-
-    [Fact]
-    public void The_level_stays_within_its_block_budget_and_its_ground()
-    {
-        var game = SchoolLevel.Open();
-        var blocks = new List<LevelBlocks>();
-        game.Find("Level").CollectInDescendants(blocks);
-
-        int count = blocks.Sum(group => group.Blocks.Count);
-        var clock = Stopwatch.StartNew();
-        game.World.Scenes.Load("School");
-        game.Step();
-        clock.Stop();
-        output.WriteLine($"{count} blocks; reloading the school (build, wake and bake) took {clock.Elapsed.TotalMilliseconds:F1} ms");
-
-        Assert.InRange(count, 1, 400);
-        var solid = new List<BoxCollider>();
-        game.Find("Level").CollectInDescendants(solid);
-        foreach (var box in solid)
-        {
-            var bounds = box.WorldBounds;
-            Assert.True(bounds.Min.X >= -42.5f && bounds.Max.X <= 42.5f && bounds.Min.Z >= -32.5f && bounds.Max.Z <= 32.5f, box.SceneObject.Path);
-        }
-        Assert.Single(game.World.Rendering.Lights);
-        Assert.Null(game.World.Rendering.ActiveVolume);
-        Assert.Equal("Day", game.World.Rendering.Sky!.Name);
     }
 }

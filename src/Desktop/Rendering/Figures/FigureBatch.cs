@@ -1,0 +1,58 @@
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Shaders;
+
+namespace SchoolDay.Desktop.Rendering.Figures;
+
+/// <summary>
+/// Every figure part of a frame in one dynamic mesh with a colour per vertex, already in world space, drawn
+/// in one call per 65535 vertices. The buffers are made once; a frame only rewrites them.
+/// </summary>
+internal sealed unsafe class FigureBatch : IDisposable
+{
+    const int Capacity = MeshWriter.MaxVertices, IndexCapacity = Capacity * 3;
+
+    readonly Mesh mesh;
+    MeshWriter writer;
+    LitShader? shader;
+    Texture2D white;
+
+    public FigureBatch()
+    {
+        mesh = MeshBuffers.Allocate(Capacity, IndexCapacity, colors: true);
+        Raylib.UploadMesh(ref mesh, true);
+        writer = new MeshWriter(mesh);
+    }
+
+    public void Begin(LitShader lit, Texture2D plain)
+    {
+        shader = lit;
+        white = plain;
+        writer.Reset();
+    }
+
+    public void Append(Geometry.Geometry shape, in Matrix4x4 placement, Color color)
+    {
+        if (!writer.Fits(shape)) Flush();
+        writer.Append(shape, placement, MeshWriter.NormalMatrix(placement), color);
+    }
+
+    /// <summary>Draws what has been appended since the last flush.</summary>
+    public void Flush()
+    {
+        int count = writer.Vertices, indices = writer.Indices;
+        if (count == 0 || shader is null) return;
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, indices * sizeof(ushort), 0);
+        shader.SetSurface(white, Color.White, Vector3.Zero, Vector3.Zero);
+        var used = mesh;
+        used.VertexCount = count;
+        used.TriangleCount = indices / 3;
+        Raylib.DrawMesh(used, shader.Material, Matrix4x4.Identity);
+        writer.Reset();
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(mesh);
+}

@@ -1,0 +1,117 @@
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Shaders;
+using SchoolDay.Desktop.Rendering.Surfaces;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Desktop.Rendering.Level;
+
+/// <summary>
+/// Level geometry merged into one mesh per material (per level-of-detail group too, so groups still cull),
+/// rebuilt when the scene's static version changes or a level-of-detail group is given to a renderer.
+/// Tints are baked into vertex colours; a material's colour and texture are read at every draw, so a
+/// texture swapped at run time shows at once.
+/// </summary>
+internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : IDisposable
+{
+    const int LevelSegments = 16;
+
+    readonly List<StaticChunk> chunks = [];
+    readonly List<(MeshRenderer Renderer, LevelOfDetailGroup? Group)> members = [];
+    int builtVersion = -1;
+    RenderSettings? builtFor;
+
+    public int ChunkCount => chunks.Count;
+
+    /// <summary>Rebuilds when the static geometry changed since the last build.</summary>
+    public void Refresh(RenderSettings settings)
+    {
+        if (builtFor == settings && builtVersion == settings.StaticVersion && GroupsUnchanged()) return;
+        Rebuild(settings);
+    }
+
+    bool GroupsUnchanged()
+    {
+        foreach (var (renderer, group) in members)
+            if (renderer.LevelOfDetail != group) return false;
+        return true;
+    }
+
+    void Rebuild(RenderSettings settings)
+    {
+        Release();
+        (builtFor, builtVersion) = (settings, settings.StaticVersion);
+        var groups = new Dictionary<(Platform.Rendering.Material, LevelOfDetailGroup?), List<MeshRenderer>>();
+        foreach (var renderer in settings.MeshRenderers)
+        {
+            if (!renderer.IsStatic || !renderer.Enabled) continue;
+            members.Add((renderer, renderer.LevelOfDetail));
+            ground.Add(renderer.WorldBounds);
+            var key = (SurfaceLook.Of(renderer), renderer.LevelOfDetail);
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
+            list.Add(renderer);
+        }
+        foreach (var ((material, group), list) in groups) Merge(material, group, list);
+    }
+
+    // One chunk per 65535 vertices, the reach of a 16-bit index.
+    void Merge(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers)
+    {
+        int first = 0;
+        while (first < renderers.Count)
+        {
+            int vertices = 0, indices = 0, end = first;
+            for (; end < renderers.Count; end++)
+            {
+                var shape = shapes.Get(KeyOf(renderers[end]));
+                if (vertices + shape.VertexCount > MeshWriter.MaxVertices) break;
+                (vertices, indices) = (vertices + shape.VertexCount, indices + shape.IndexCount);
+            }
+            chunks.Add(Chunk(material, group, renderers, first, end, vertices, indices));
+            first = end;
+        }
+    }
+
+    StaticChunk Chunk(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers,
+        int first, int end, int vertices, int indices)
+    {
+        var mesh = MeshBuffers.Allocate(vertices, indices, colors: true);
+        var writer = new MeshWriter(mesh);
+        for (int i = first; i < end; i++)
+        {
+            var renderer = renderers[i];
+            var placement = GlSpace.Placement(renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer));
+            writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), Palette.Of(renderer.Tint));
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return new StaticChunk(material, group, renderers[first], mesh);
+    }
+
+    static GeometryKey KeyOf(MeshRenderer renderer) => GeometryKey.For(renderer.Shape, renderer.Size, LevelSegments);
+
+    /// <summary>A plane's height is no size at all; every other shape fills its box.</summary>
+    public static Vector3 SizeOf(MeshRenderer renderer) =>
+        renderer.Shape == MeshShape.Plane ? renderer.Size with { Y = 1f } : renderer.Size;
+
+    /// <summary>Draws the opaque chunks, or the see-through ones.</summary>
+    public void Draw(LitShader shader, TextureCache textures, in ViewFrame view, bool transparent)
+    {
+        foreach (var chunk in chunks)
+        {
+            if (chunk.Transparent != transparent) continue;
+            if (chunk.Group is { } group && !group.Shows(chunk.Representative, view.Camera)) continue;
+            SurfaceLook.Apply(shader, textures, chunk.Material, ColorRgba.White, Vector3.One);
+            Raylib.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
+        }
+    }
+
+    void Release()
+    {
+        foreach (var chunk in chunks) Raylib.UnloadMesh(chunk.Mesh);
+        chunks.Clear();
+        members.Clear();
+        ground.Clear();
+    }
+
+    public void Dispose() => Release();
+}

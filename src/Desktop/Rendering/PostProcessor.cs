@@ -1,0 +1,118 @@
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering.Shaders;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// Takes the finished 3D view to the host's target: a glow from its bright parts (bright-pass and blur at a
+/// quarter of the size), colour grading and vignette while a post-processing volume is on, and smoothed
+/// edges when the quality level asks for anti-aliasing.
+/// </summary>
+internal sealed class PostProcessor : IDisposable
+{
+    readonly Shader bright, blur, composite, smoothing;
+    readonly int brightTexel, blurDirection, texel, smoothEdges, bloom, saturation, contrast, tint, vignette, bloomTexture;
+    readonly int smoothingTexel, smoothingEdges;
+    RenderTexture2D glowA, glowB;
+
+    public PostProcessor()
+    {
+        bright = Raylib.LoadShaderFromMemory(null, PostShaderSource.Bright);
+        blur = Raylib.LoadShaderFromMemory(null, PostShaderSource.Blur);
+        composite = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: true));
+        smoothing = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: false));
+        smoothingTexel = Raylib.GetShaderLocation(smoothing, "texel");
+        smoothingEdges = Raylib.GetShaderLocation(smoothing, "smoothEdges");
+        brightTexel = Raylib.GetShaderLocation(bright, "texel");
+        blurDirection = Raylib.GetShaderLocation(blur, "direction");
+        texel = Raylib.GetShaderLocation(composite, "texel");
+        smoothEdges = Raylib.GetShaderLocation(composite, "smoothEdges");
+        bloom = Raylib.GetShaderLocation(composite, "bloom");
+        saturation = Raylib.GetShaderLocation(composite, "saturation");
+        contrast = Raylib.GetShaderLocation(composite, "contrast");
+        tint = Raylib.GetShaderLocation(composite, "tint");
+        vignette = Raylib.GetShaderLocation(composite, "vignette");
+        bloomTexture = Raylib.GetShaderLocation(composite, "bloomTexture");
+    }
+
+    /// <summary>Draws <paramref name="scene"/> into <paramref name="target"/> through the passes asked for.</summary>
+    public void Apply(RenderTexture2D scene, RenderTexture2D target, PostProcessingVolume? volume, bool antiAliasing)
+    {
+        int width = scene.Texture.Width, height = scene.Texture.Height;
+        if (volume is null)
+        {
+            Smooth(scene, target, width, height);
+            return;
+        }
+        bool glow = volume.Bloom > 0f;
+        if (glow) Glow(scene, width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginShaderMode(composite);
+        Raylib.SetShaderValue(composite, texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(composite, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, bloom, glow ? volume.Bloom : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, saturation, volume.Saturation, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, contrast, volume.Contrast, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(composite, tint, Palette.Rgb(volume.Tint), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(composite, vignette, volume.Vignette, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueTexture(composite, bloomTexture, glow ? glowA.Texture : scene.Texture);
+        Blit(scene, width, height);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    void Smooth(RenderTexture2D scene, RenderTexture2D target, int width, int height)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginShaderMode(smoothing);
+        Raylib.SetShaderValue(smoothing, smoothingTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(smoothing, smoothingEdges, 1f, ShaderUniformDataType.Float);
+        Blit(scene, width, height);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    void Glow(RenderTexture2D scene, int width, int height)
+    {
+        int w = Math.Max(width / 4, 1), h = Math.Max(height / 4, 1);
+        Ensure(ref glowA, w, h);
+        Ensure(ref glowB, w, h);
+        Raylib.SetShaderValue(bright, brightTexel, new Vector2(1.5f / width, 1.5f / height), ShaderUniformDataType.Vec2);
+        Pass(bright, scene, glowA, w, h);
+        Raylib.SetShaderValue(blur, blurDirection, new Vector2(1f / w, 0), ShaderUniformDataType.Vec2);
+        Pass(blur, glowA, glowB, w, h);
+        Raylib.SetShaderValue(blur, blurDirection, new Vector2(0, 1f / h), ShaderUniformDataType.Vec2);
+        Pass(blur, glowB, glowA, w, h);
+    }
+
+    static void Pass(Shader shader, RenderTexture2D source, RenderTexture2D destination, int w, int h)
+    {
+        Raylib.BeginTextureMode(destination);
+        Raylib.BeginShaderMode(shader);
+        Blit(source, w, h);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    // Render textures are stored upside down; the negative source height turns them the right way up.
+    static void Blit(RenderTexture2D source, int w, int h) =>
+        Raylib.DrawTexturePro(source.Texture, new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height),
+            new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+
+    public static void Ensure(ref RenderTexture2D texture, int width, int height)
+    {
+        if (texture.Id != 0 && texture.Texture.Width == width && texture.Texture.Height == height) return;
+        if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+        texture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in (ReadOnlySpan<Shader>)[bright, blur, composite, smoothing]) Raylib.UnloadShader(shader);
+        if (glowA.Id != 0) Raylib.UnloadRenderTexture(glowA);
+        if (glowB.Id != 0) Raylib.UnloadRenderTexture(glowB);
+    }
+}

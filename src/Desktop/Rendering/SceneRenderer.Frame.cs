@@ -1,0 +1,59 @@
+using Raylib_cs;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    // Opaque level, moving shapes and figures first; the sky fills what is left at the far plane; then the
+    // shadows and the see-through surfaces, which blend over all of it.
+    void DrawScene(World world, in ViewFrame view, int width, int height)
+    {
+        var settings = world.Rendering;
+        var quality = world.Display.Quality;
+        level.Refresh(settings);
+        shadows.Clear();
+        figures.Pose(world, view, shadows);
+        BeginView(view, width, height);
+        SetLighting(settings, view);
+        level.Draw(lit, textures, view, transparent: false);
+        meshes.DrawOpaque(settings, lit, view, figures, shadows);
+        figures.Draw(lit, textures.White, quality.FigureDetail, view.Position);
+        if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);
+        shadows.Draw(settings.MainLight?.ShadowStrength ?? 0f, quality.ShadowQuality);
+        level.Draw(lit, textures, view, transparent: true);
+        meshes.DrawTransparent(lit);
+        EndView();
+    }
+
+    static void BeginView(in ViewFrame view, int width, int height)
+    {
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        var position = GlSpace.Point(view.Position);
+        var camera = new Camera3D(position, position + GlSpace.Point(view.Forward), GlSpace.Point(view.Up),
+            view.Camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+    }
+
+    static void EndView()
+    {
+        Raylib.EndMode3D();
+        Rlgl.SetClipPlanes(0.01, 1000.0);
+    }
+
+    // Fog fades to the scene's fog colour; without fog, the last stretch of the draw distance fades into the
+    // horizon so that nothing pops in at the far clip.
+    void SetLighting(RenderSettings settings, in ViewFrame view)
+    {
+        var light = settings.MainLight;
+        var lightDirection = light is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(light.Direction));
+        var lightColor = light is null ? Vector3.Zero : Palette.Rgb(light.Color) * light.Intensity;
+        var ambient = Palette.Rgb(settings.AmbientColor) * (light is null ? 1.5f : 1f);
+        bool fog = settings.FogDistance > 0f;
+        float end = fog ? MathF.Min(settings.FogDistance, view.Far) : view.Far;
+        var fogColor = fog ? settings.FogColor : settings.Sky?.Horizon ?? view.Camera.ClearColor;
+        var range = new Vector2(end * (fog ? 0.1f : 0.7f), end);
+        lit.SetScene(lightDirection, lightColor, ambient, GlSpace.Point(view.Position), Palette.Rgb(fogColor), range);
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using SchoolDay.Desktop.Rendering.Figures;
+using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Level;
+using SchoolDay.Desktop.Rendering.Shaders;
+using SchoolDay.Desktop.Rendering.Surfaces;
+using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Scenes;
+
+namespace SchoolDay.Desktop.Rendering;
+
+/// <summary>
+/// Draws the running scene's 3D view into a render texture: the level (batched static geometry and moving
+/// shapes), the posed figures, blob shadows and the sky, then the screen effects. Make one after the window
+/// opens and call <see cref="Render"/> once a frame after <see cref="World.Step"/>; the 2D interface goes on
+/// top of the target afterwards.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    readonly GeometryLibrary shapes = new();
+    readonly TextureCache textures = new();
+    readonly LitShader lit = new();
+    readonly GroundProbe ground = new();
+    readonly StaticBatch level;
+    readonly MeshDrawer meshes;
+    readonly BlobShadows shadows;
+    readonly FigureDrawer figures;
+    readonly SkyPainter sky = new();
+    readonly PostProcessor post = new();
+    RenderTexture2D sceneTexture;
+
+    public SceneRenderer()
+    {
+        level = new StaticBatch(shapes, ground);
+        meshes = new MeshDrawer(shapes, textures);
+        shadows = new BlobShadows(ground);
+        figures = new FigureDrawer(shapes);
+    }
+
+    /// <summary>
+    /// Whether the window should be opened with multisampling for these settings. This renderer smooths edges
+    /// with a screen pass instead, so it never asks; the host may pass the answer to its window flags.
+    /// </summary>
+    public static bool WantsMsaa(DisplaySettings display) => false;
+
+    /// <summary>Draws the scene through its active camera into <paramref name="target"/>, sized as the game's resolution.</summary>
+    public void Render(World world, RenderTexture2D target)
+    {
+        var camera = world.Cameras.ActiveCamera;
+        var quality = world.Display.Quality;
+        var volume = world.Rendering.ActiveVolume;
+        bool screenPass = camera is not null && (volume is not null || quality.AntiAliasing);
+        int width = target.Texture.Width, height = target.Texture.Height;
+        if (screenPass) PostProcessor.Ensure(ref sceneTexture, width, height);
+        Raylib.BeginTextureMode(screenPass ? sceneTexture : target);
+        Raylib.ClearBackground(Palette.Of(camera?.ClearColor ?? ColorRgba.Black));
+        if (camera is not null) DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width / (float)height), width, height);
+        Raylib.EndTextureMode();
+        if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);
+    }
+
+    public void Dispose()
+    {
+        figures.Dispose();
+        level.Dispose();
+        shadows.Dispose();
+        sky.Dispose();
+        post.Dispose();
+        lit.Dispose();
+        textures.Dispose();
+        shapes.Dispose();
+        if (sceneTexture.Id != 0) Raylib.UnloadRenderTexture(sceneTexture);
+    }
+}
