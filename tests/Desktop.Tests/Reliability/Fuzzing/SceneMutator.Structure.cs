@@ -17,7 +17,7 @@ public sealed partial class SceneMutator
         JsonNode[] others = [JsonValue.Create("zz")!, JsonValue.Create(7)!, JsonValue.Create(true)!, new JsonArray(1, "x"), new JsonObject { ["zz"] = 1 }];
         var replacement = others.Where(other => !SameKind(other.GetValueKind(), kind)).ElementAt(random.Range(0, 4));
         site.Replace(replacement);
-        return Made("wrong type", target, root, site.Where);
+        return Value("wrong type", target, root, site.Where);
     }
 
     static bool SameKind(JsonValueKind a, JsonValueKind b) =>
@@ -58,7 +58,7 @@ public sealed partial class SceneMutator
         var site = Pick(references);
         string rest = ObjectReference.Match(TextOf(site)!).Groups["rest"].Value;
         site.Replace(JsonValue.Create("#zzNobody" + rest));
-        return Made("dangling reference", target, root, site.Where);
+        return Value("dangling reference", target, root, site.Where);
     }
 
     Mutation? UnknownAsset(Target target)
@@ -70,7 +70,7 @@ public sealed partial class SceneMutator
         string text = TextOf(site)!;
         int slash = text.IndexOf('/');
         site.Replace(JsonValue.Create(random.Value() < 0.5f ? text[..(slash + 1)] + "zzNoAsset" : "asset:zznotable" + text[slash..]));
-        return Made("unknown asset", target, root, site.Where);
+        return Value("unknown asset", target, root, site.Where);
     }
 
     Mutation? HugeNumber(Target target)
@@ -83,7 +83,7 @@ public sealed partial class SceneMutator
         string raw = Pick(huge);
         site.Replace(JsonValue.Create(RawMark));
         // Past a double's range no field can take it; the others are out of range for some types only.
-        return Made("huge number", target, root, raw.EndsWith("e400", StringComparison.Ordinal) && raw != "1e-400" ? site.Where : null, raw);
+        return Value("huge number", target, root, raw.EndsWith("e400", StringComparison.Ordinal) && raw != "1e-400" ? site.Where : null, raw);
     }
 
     Mutation? DeepNesting(Target target)

@@ -73,4 +73,9 @@ public sealed partial class SceneMutator(FuzzBuild build, GameRandom random)
         if (raw is not null) text = text.Replace($"\"{RawMark}\"", raw, StringComparison.Ordinal);
         return new Mutation(kind, target.File, text, target.Foretold ? expected : null);
     }
+
+    // A template's value is read only where an instance does not write its own, and the instances of
+    // a build may all write their own: damage to a value there may never be read, unlike damage to its shape.
+    static Mutation Value(string kind, Target target, JsonObject root, ExpectedProblem? expected, string? raw = null) =>
+        Made(kind, target, root, target.IsTemplate ? null : expected, raw);
 }
