@@ -15,9 +15,13 @@ public static class RendererPreview
     const float Delta = 1f / 60f;
 
     /// <summary>Renders one frame of a preview scene into a PNG; <paramref name="seconds"/> of game time run first.</summary>
-    public static void Run(string pngPath, PreviewShot shot = PreviewShot.School, float seconds = 1f, int qualityLevel = 1)
+    public static void Run(string pngPath, PreviewShot shot = PreviewShot.School, float seconds = 1f, int qualityLevel = 1) =>
+        Run(pngPath, builder => PreviewScenes.Build(shot, builder), seconds, qualityLevel);
+
+    /// <summary>The same for a scene of the caller's making.</summary>
+    internal static void Run(string pngPath, Action<PreviewBuilder> build, float seconds, int qualityLevel)
     {
-        using var session = new Session(shot, qualityLevel);
+        using var session = new Session(build, qualityLevel);
         session.Step(seconds);
         session.Draw();
         var image = Raylib.LoadImageFromTexture(session.Target.Texture);
@@ -29,7 +33,7 @@ public static class RendererPreview
     /// <summary>Renders <paramref name="frames"/> frames of a preview scene to the window and averages their cost.</summary>
     public static PreviewTiming Measure(PreviewShot shot = PreviewShot.School, int frames = 300, int qualityLevel = 1)
     {
-        using var session = new Session(shot, qualityLevel);
+        using var session = new Session(builder => PreviewScenes.Build(shot, builder), qualityLevel);
         session.Step(0.5f);
         for (int i = 0; i < 30; i++) session.Frame();
         session.ResetCounters();
@@ -44,7 +48,7 @@ public static class RendererPreview
         readonly World world;
         readonly SceneRenderer renderer;
 
-        public Session(PreviewShot shot, int qualityLevel)
+        public Session(Action<PreviewBuilder> build, int qualityLevel)
         {
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -54,7 +58,7 @@ public static class RendererPreview
             world.Scenes.Load("Preview");
             world.Step(Delta);
             world.Display.QualityLevel = qualityLevel;
-            PreviewScenes.Build(shot, new PreviewBuilder(world));
+            build(new PreviewBuilder(world));
             renderer = new SceneRenderer();
             Target = Raylib.LoadRenderTexture(Width, Height);
         }

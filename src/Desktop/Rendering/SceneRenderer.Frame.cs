@@ -6,8 +6,9 @@ namespace SchoolDay.Desktop.Rendering;
 
 public sealed partial class SceneRenderer
 {
-    // Opaque level, moving shapes and figures first; the sky fills what is left at the far plane; then the
-    // shadows and the see-through surfaces, which blend over all of it.
+    // Near things first, so the level behind them is rejected by depth unshaded: figures, moving shapes, the
+    // level's chunks nearest first; the sky fills what is left at the far plane; then the shadows and the
+    // see-through surfaces, which blend over all of it.
     void DrawScene(World world, in ViewFrame view, int width, int height)
     {
         var settings = world.Rendering;
@@ -17,9 +18,9 @@ public sealed partial class SceneRenderer
         figures.Pose(world, view, shadows);
         BeginView(view, width, height);
         SetLighting(settings, view);
-        level.Draw(lit, textures, view, transparent: false);
-        meshes.DrawOpaque(settings, lit, view, figures, shadows);
         figures.Draw(lit, textures.White, quality.FigureDetail, view.Position);
+        meshes.DrawOpaque(settings, lit, view, figures, shadows);
+        level.Draw(lit, textures, view, transparent: false);
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);
         shadows.Draw(settings.MainLight?.ShadowStrength ?? 0f, quality.ShadowQuality);
         level.Draw(lit, textures, view, transparent: true);

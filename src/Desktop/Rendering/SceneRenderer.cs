@@ -17,6 +17,8 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
+    static readonly SkyMaterial DefaultSky = new();
+
     readonly GeometryLibrary shapes = new();
     readonly TextureCache textures = new();
     readonly LitShader lit = new();
@@ -53,10 +55,22 @@ public sealed partial class SceneRenderer : IDisposable
         int width = target.Texture.Width, height = target.Texture.Height;
         if (screenPass) PostProcessor.Ensure(ref sceneTexture, width, height);
         Raylib.BeginTextureMode(screenPass ? sceneTexture : target);
-        Raylib.ClearBackground(Palette.Of(camera?.ClearColor ?? ColorRgba.Black));
-        if (camera is not null) DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width / (float)height), width, height);
+        if (camera is null) Backdrop(world.Rendering.Sky ?? DefaultSky, width, height);
+        else
+        {
+            Raylib.ClearBackground(Palette.Of(camera.ClearColor));
+            DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width / (float)height), width, height);
+        }
         Raylib.EndTextureMode();
         if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);
+    }
+
+    // Without a camera there is no view, only the interface over the sky's colours (a loading screen, a menu
+    // between cameras), rather than a black hole.
+    static void Backdrop(SkyMaterial sky, int width, int height)
+    {
+        Raylib.ClearBackground(Palette.Of(sky.Horizon));
+        Raylib.DrawRectangleGradientV(0, 0, width, height * 2 / 3, Palette.Of(sky.Top), Palette.Of(sky.Horizon));
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ public sealed class DisplaySettings
     static readonly QualityLevelSettings[] Levels =
     [
         new(AntiAliasing: false, DrawDistance: 80f, FigureDetail: 8, ShadowQuality: 1),
-        new(AntiAliasing: true, DrawDistance: 150f, FigureDetail: 12, ShadowQuality: 1),
+        new(AntiAliasing: false, DrawDistance: 150f, FigureDetail: 12, ShadowQuality: 1),
         new(AntiAliasing: true, DrawDistance: 300f, FigureDetail: 20, ShadowQuality: 2),
     ];
 

@@ -10,6 +10,7 @@ public class FigureAnimatorTests
     [InlineData("Sit", nameof(Gesture.Sit))]
     [InlineData("sit", nameof(Gesture.Sit))]
     [InlineData("Greet", nameof(Gesture.Greet))]
+    [InlineData("ok", nameof(Gesture.Nod))]
     [InlineData("hi", nameof(Gesture.Greet))]
     [InlineData("Hi", nameof(Gesture.Greet))]
     [InlineData("Assustado", nameof(Gesture.Scared))]

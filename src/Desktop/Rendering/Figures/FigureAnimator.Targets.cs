@@ -17,6 +17,7 @@ internal sealed partial class FigureAnimator
         Set(state, Gesture.Crouch, Bool(machine, "Crouch"), delta);
         Set(state, Gesture.Sit, Bool(machine, "Sit") || Bool(machine, "sit"), delta);
         Set(state, Gesture.Greet, Bool(machine, "Greet") || Bool(machine, "hi") || Bool(machine, "Hi"), delta);
+        Set(state, Gesture.Nod, Bool(machine, "ok"), delta);
         Set(state, Gesture.CarryArms, !dead && Bool(machine, "Carry"), delta);
         Set(state, Gesture.Scared, Bool(machine, "Assustado"), delta);
         Set(state, Gesture.Sad, Bool(machine, "sad"), delta);

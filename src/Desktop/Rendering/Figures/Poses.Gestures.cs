@@ -50,6 +50,14 @@ internal static partial class Poses
         pose[HeadPitch] = -3f;
         return pose;
     }
+    /// <summary>Nodding yes.</summary>
+    public static Pose Nod(float time)
+    {
+        var pose = new Pose();
+        pose[HeadPitch] = 8f + 10f * MathF.Sin(time * Tau * 1.6f);
+        return pose;
+    }
+
     /// <summary>Both arms forward and a little bent, under what is carried.</summary>
     public static Pose CarryArms()
     {

@@ -17,6 +17,8 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     const int LevelSegments = 16;
 
     readonly List<StaticChunk> chunks = [];
+    float[] distances = [];
+    int[] order = [];
     readonly List<(MeshRenderer Renderer, LevelOfDetailGroup? Group)> members = [];
     int builtVersion = -1;
     RenderSettings? builtFor;
@@ -77,14 +79,16 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     {
         var mesh = MeshBuffers.Allocate(vertices, indices, colors: true);
         var writer = new MeshWriter(mesh);
+        var bounds = renderers[first].WorldBounds;
         for (int i = first; i < end; i++)
         {
             var renderer = renderers[i];
+            bounds = bounds.Union(renderer.WorldBounds);
             var placement = GlSpace.Placement(renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer));
             writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), Palette.Of(renderer.Tint));
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new StaticChunk(material, group, renderers[first], mesh);
+        return new StaticChunk(material, group, renderers[first], mesh, bounds);
     }
 
     static GeometryKey KeyOf(MeshRenderer renderer) => GeometryKey.For(renderer.Shape, renderer.Size, LevelSegments);
@@ -93,16 +97,34 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     public static Vector3 SizeOf(MeshRenderer renderer) =>
         renderer.Shape == MeshShape.Plane ? renderer.Size with { Y = 1f } : renderer.Size;
 
-    /// <summary>Draws the opaque chunks, or the see-through ones.</summary>
+    /// <summary>
+    /// Draws the opaque chunks nearest first, so that what they hide is rejected by depth before it is
+    /// shaded (software GL pays for every shaded pixel); then, called again, the see-through ones farthest
+    /// first, so they blend over each other in order.
+    /// </summary>
     public void Draw(LitShader shader, TextureCache textures, in ViewFrame view, bool transparent)
     {
-        foreach (var chunk in chunks)
+        if (!transparent) SortByDistance(view.Position);
+        for (int n = 0; n < order.Length; n++)
         {
+            var chunk = chunks[order[transparent ? order.Length - 1 - n : n]];
             if (chunk.Transparent != transparent) continue;
             if (chunk.Group is { } group && !group.Shows(chunk.Representative, view.Camera)) continue;
             SurfaceLook.Apply(shader, textures, chunk.Material, ColorRgba.White, Vector3.One);
             Raylib.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
         }
+    }
+
+    void SortByDistance(Vector3 from)
+    {
+        if (order.Length != chunks.Count) (order, distances) = (new int[chunks.Count], new float[chunks.Count]);
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+            var box = chunks[i].Bounds;
+            distances[i] = Vector3.DistanceSquared(from, Vector3.Clamp(from, box.Min, box.Max));
+        }
+        Array.Sort(distances, order);
     }
 
     void Release()

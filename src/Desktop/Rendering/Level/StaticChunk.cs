@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Rendering.Level;
@@ -7,8 +8,11 @@ namespace SchoolDay.Desktop.Rendering.Level;
 /// The static renderers of one material (and one level-of-detail group, if they have one) merged into one
 /// mesh in world space; <see cref="Representative"/> answers the group's question for all of them.
 /// </summary>
-internal sealed class StaticChunk(Platform.Rendering.Material material, LevelOfDetailGroup? group, MeshRenderer representative, Mesh mesh)
+internal sealed class StaticChunk(Platform.Rendering.Material material, LevelOfDetailGroup? group, MeshRenderer representative, Mesh mesh, Aabb bounds)
 {
+    /// <summary>The box around everything merged into it, in the engine's world.</summary>
+    public Aabb Bounds { get; } = bounds;
+
     public Platform.Rendering.Material Material { get; } = material;
     public LevelOfDetailGroup? Group { get; } = group;
     public MeshRenderer Representative { get; } = representative;

@@ -98,7 +98,7 @@ internal static partial class PreviewScenes
     static void HandBat(PreviewBuilder b, FigureRenderer figure)
     {
         var hand = b.World.CreateObject("RightHand", figure.SceneObject);
-        hand.Transform.LocalPosition = new Vector3(0.165f, 0.76f, 0.0f);
+        hand.Transform.LocalPosition = new Vector3(0.165f, 0.78f, 0.0f);
         hand.AddComponent<FigureAnchor>().Bone = FigureBone.RightHand;
         var wood = Solid("bat", new ColorRgba(0.8f, 0.62f, 0.4f));
         var bat = b.Shape("BatHand", MeshShape.Capsule, new Vector3(0, -0.02f, 0.36f), new Vector3(0.06f, 0.72f, 0.06f), wood, isStatic: false,

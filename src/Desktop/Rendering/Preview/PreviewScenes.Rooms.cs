@@ -22,8 +22,7 @@ internal static partial class PreviewScenes
 
     static void Desk(PreviewBuilder b, Vector3 at)
     {
-        var top = Solid("desk", Wood);
-        var metal = Solid("metal", Metal);
+        var (top, metal) = (DeskTop, DeskMetal);
         b.Box(at + new Vector3(0, 0.72f, 0), new Vector3(0.62f, 0.04f, 0.46f), top);
         for (int i = 0; i < 4; i++)
         {
@@ -57,8 +56,8 @@ internal static partial class PreviewScenes
 
     static void Tree(PreviewBuilder b, Vector3 at)
     {
-        b.Shape("Trunk", MeshShape.Cylinder, at + new Vector3(0, 1.2f, 0), new Vector3(0.35f, 2.4f, 0.35f), Solid("bark", new ColorRgba(0.45f, 0.3f, 0.2f)));
-        var leaves = Solid("leaves", new ColorRgba(0.3f, 0.6f, 0.3f));
+        b.Shape("Trunk", MeshShape.Cylinder, at + new Vector3(0, 1.2f, 0), new Vector3(0.35f, 2.4f, 0.35f), Bark);
+        var leaves = Leaves;
         b.Shape("Crown", MeshShape.Sphere, at + new Vector3(0, 3f, 0), new Vector3(2.6f, 2.2f, 2.6f), leaves);
         b.Shape("Crown", MeshShape.Sphere, at + new Vector3(0.7f, 3.6f, 0.3f), new Vector3(1.6f, 1.4f, 1.6f), leaves);
     }

@@ -13,6 +13,11 @@ internal static partial class PreviewScenes
     static readonly ColorRgba Wood = new(0.78f, 0.58f, 0.36f);
     static readonly ColorRgba Metal = new(0.55f, 0.57f, 0.6f);
 
+    // Shared, as level materials are: the static batch merges per material.
+    static readonly Material SkirtingBoard = Solid("skirting", Skirting);
+    static readonly Material DeskTop = Solid("desk", Wood), DeskMetal = Solid("metal", Metal);
+    static readonly Material Bark = Solid("bark", new ColorRgba(0.45f, 0.3f, 0.2f)), Leaves = Solid("leaves", new ColorRgba(0.3f, 0.6f, 0.3f));
+
     public static readonly Material Pink = Uniform("pink", new ColorRgba(0.95f, 0.45f, 0.62f));
     public static readonly Material Black = Uniform("black", new ColorRgba(0.13f, 0.13f, 0.17f));
     public static readonly Material Blue = Uniform("blue", new ColorRgba(0.25f, 0.4f, 0.78f));
@@ -56,7 +61,7 @@ internal static partial class PreviewScenes
         var tiles = Solid("tiles", ColorRgba.White, Pattern(TextureKind.Checker, new ColorRgba(0.64f, 0.7f, 0.78f), new ColorRgba(0.55f, 0.61f, 0.7f), 1f));
         b.Box(new Vector3(0, -0.05f, 8f), new Vector3(6f, 0.1f, 24f), tiles);
         b.Box(new Vector3(-3.1f, 1.5f, 8f), new Vector3(0.2f, 3f, 24f), Solid("wall", Cream, Pattern(TextureKind.Noise, Cream, new ColorRgba(0.9f, 0.84f, 0.7f), 2f)));
-        b.Box(new Vector3(-2.98f, 0.1f, 8f), new Vector3(0.06f, 0.2f, 24f), Solid("skirting", Skirting));
+        b.Box(new Vector3(-2.98f, 0.1f, 8f), new Vector3(0.06f, 0.2f, 24f), SkirtingBoard);
     }
 
     static void Lockers(PreviewBuilder b, int count)
@@ -89,7 +94,7 @@ internal static partial class PreviewScenes
             b.Box(new Vector3(3.12f, 1.77f, z + 1.25f), new Vector3(0.04f, 1.34f, 2f), glass);
             b.Box(new Vector3(3.0f, 1.77f, z + 1.25f), new Vector3(0.05f, 1.36f, 0.05f), frame);
             b.Box(new Vector3(3.0f, 1.12f, z + 1.25f), new Vector3(0.14f, 0.04f, 2f), frame);
-            b.Box(new Vector3(2.98f, 0.1f, z + 1.25f), new Vector3(0.06f, 0.2f, 2.5f), Solid("skirting", Skirting));
+            b.Box(new Vector3(2.98f, 0.1f, z + 1.25f), new Vector3(0.06f, 0.2f, 2.5f), SkirtingBoard);
         }
     }
 }

@@ -1,9 +1,9 @@
 namespace SchoolDay.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// One directional light, diffuse per pixel with a soft anime terminator, hemispheric ambient, emission and
-/// linear fog. Textures tile by the surface's own position (the box face's axes), so meshes need no UVs:
-/// static batches pass world units, shapes drawn one by one their size.
+/// One directional light, diffuse per pixel with a soft anime terminator, hemispheric ambient, a soft
+/// roll-off of strong light, emission and linear fog. Textures tile by the surface's own position (the box
+/// face's axes), so meshes need no UVs: static batches pass world units, shapes drawn one by one their size.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -55,7 +55,12 @@ internal static class LitShaderSource
             float ndl = dot(n, -lightDirection);
             float diffuse = mix(max(ndl, 0.0), smoothstep(-0.05, 0.3, ndl), 0.5);
             vec3 ambient = ambientColor * (0.85 + 0.15 * n.y);
-            vec3 color = base.rgb * (ambient * 0.8 + lightColor * diffuse * 0.72) + emission;
+            // Strong sun on a bright ambient rolls off softly instead of burning out, so the shaded side can keep
+            // the full ambient: anime shading is light in the shadows.
+            vec3 light = ambient + lightColor * diffuse * 0.75;
+            vec3 over = max(light - 0.8, 0.0);
+            light = min(light, vec3(0.8)) + over / (1.0 + over * 2.5);
+            vec3 color = base.rgb * light + emission;
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

@@ -1,0 +1,45 @@
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Desktop.Rendering.Preview;
+using SchoolDay.Desktop.Tests.Support;
+using SchoolDay.Platform.Rendering;
+
+namespace SchoolDay.Desktop.Tests.Rendering;
+
+/// <summary>The renderer for real, in a hidden window on a virtual screen of this process's own.</summary>
+public sealed class RendererPreviewTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [VirtualScreenFact]
+    public void The_preview_school_is_drawn_whole_and_its_frames_allocate_nothing()
+    {
+        using var display = new VirtualDisplay();
+        string png = folder.File("school.png");
+        RendererPreview.Run(png);
+        var image = PngImage.Read(png);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.Pixels.Distinct().Count() > 1000, "a textured, lit scene has many colours");
+        var timing = RendererPreview.Measure(PreviewShot.School, frames: 20);
+        Assert.Equal(0, timing.AllocatedBytes);
+    }
+
+    [VirtualScreenFact]
+    public void What_stands_to_the_cameras_right_is_drawn_on_the_right()
+    {
+        using var display = new VirtualDisplay();
+        string png = folder.File("sides.png");
+        RendererPreview.Run(png, b =>
+        {
+            b.Camera(Vector3.Zero, new Vector3(0, 0, 5f), 60f);
+            b.Shape("Right", MeshShape.Box, new Vector3(2.5f, 0, 5f), new Vector3(1.5f, 1.5f, 1.5f), PreviewBuilder.Solid("red", new ColorRgba(1f, 0.1f, 0.1f)));
+            b.Shape("Left", MeshShape.Sphere, new Vector3(-2.5f, 0, 5f), new Vector3(1.5f, 1.5f, 1.5f), PreviewBuilder.Solid("blue", new ColorRgba(0.1f, 0.1f, 1f)));
+        }, seconds: 0.1f, qualityLevel: 0);
+        var image = PngImage.Read(png);
+        // 2.5 to the side at 5 ahead, through a 60° view 16:9 wide, lands 312 pixels either side of the centre.
+        int right = image[952, 360], left = image[328, 360];
+        Assert.True((right >> 16 & 0xFF) > 2 * (right & 0xFF), $"the right of the picture shows {right:X6}, not the red box");
+        Assert.True((left & 0xFF) > 2 * (left >> 16 & 0xFF), $"the left of the picture shows {left:X6}, not the blue ball");
+    }
+}
