@@ -42,6 +42,7 @@ public sealed record CommandLine
                   --dt S                   that delta (default 1/60 s)
                   --seconds S | --frames N stop after that much unscaled time or that many frames
                   --script FILE            a timeline of inputs: lines of "<seconds> <verb> <arguments>"
+                                           (also with --windowed, where "screenshot <file>" saves the frame)
                   --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
                                            at each scene change and at the end
                   --strict                 exit with status 3 if any component threw
@@ -116,8 +117,9 @@ public sealed record CommandLine
         if (Frames is not null) throw new ArgumentException("--days ends each day at the main menu or after --seconds, not --frames");
     }
 
+    // A script also plays in a window (to take screenshots of scripted moments); traces stay headless.
     string? HeadlessOnly() =>
-        ScriptFile is not null ? "--script"
+        ScriptFile is not null && !Windowed ? "--script"
         : TraceFile is not null ? "--trace"
         : Strict ? "--strict"
         : Monkey ? "--monkey"

@@ -32,7 +32,7 @@ public sealed class HeadlessRunner
 
     int Run()
     {
-        var script = line.ScriptFile is { } file ? ReadScript(file) : null;
+        var script = line.ScriptFile is { } file ? ScriptFile.Read(file) : null;
         var session = GameSession.Start(line.Days is null ? line : line with { Scene = SceneNames.School }, messages);
         var world = session.World;
         LogEcho.Attach(world.Log, messages);
@@ -101,26 +101,5 @@ public sealed class HeadlessRunner
         script.TakeDue(driver.RunTime, due);
         foreach (var command in due)
             driver.Apply(command);
-    }
-
-    static ScriptTimeline ReadScript(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw StartupException.BadArgument($"--script: {error.Message}");
-        }
-        try
-        {
-            return ScriptTimeline.Parse(text);
-        }
-        catch (ScriptException error)
-        {
-            throw new StartupException($"{path}: {error.Message}", ExitCode.BadInput);
-        }
     }
 }

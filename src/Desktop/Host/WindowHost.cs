@@ -4,6 +4,7 @@ using SchoolDay.Desktop.Cli;
 using SchoolDay.Desktop.Input;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Interface;
+using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Host;
@@ -29,6 +30,7 @@ public sealed partial class WindowHost : IDisposable
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
     readonly FrameTimeOverlay overlay = new();
+    readonly WindowScript? script;
     double runTime;
     long frames;
 
@@ -48,6 +50,7 @@ public sealed partial class WindowHost : IDisposable
         painter = new InterfacePainter(fonts);
         sound = SoundPlayer.Open();
         target.EnsureSize(World.Display.Width, World.Display.Height);
+        if (line.ScriptFile is { } file) script = new WindowScript(ScriptFile.Read(file), World);
     }
 
     World World => session.World;
@@ -57,13 +60,21 @@ public sealed partial class WindowHost : IDisposable
         var session = GameSession.Start(line, messages);
         LogEcho.Attach(session.World.Log, messages);
         using var host = new WindowHost(line, session, messages);
-        return host.Loop();
+        try
+        {
+            return host.Loop();
+        }
+        catch (ScriptException error)
+        {
+            messages.WriteLine(error.Message);
+            return ExitCode.BadInput;
+        }
     }
 
     int Loop()
     {
         double? seconds = line.Seconds ?? (line.Frames is null && line.ScreenshotFile is not null ? DefaultScreenshotSeconds : null);
-        while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested && script is not { QuitRequested: true })
         {
             RunFrame();
             if (frames == 1) session.RequireFirstScene();
@@ -79,11 +90,14 @@ public sealed partial class WindowHost : IDisposable
         var letterbox = Letterbox.Fit(target.Width, target.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool advertUp = CloseAdvertOnClick();
         devices.Read(World.Input, letterbox, advertUp, delta);
+        script?.BeforeFrame(World.Input.Next);
         World.Step(delta);
+        script?.AfterFrame(delta);
         (runTime, frames) = (runTime + delta, frames + 1);
         display.Follow(World.Display);
         sound.Update(World.Audio);
         Compose();
+        script?.SaveScreenshots(SaveScreenshot);
         HandleHostKeys();
         Present(real);
     }

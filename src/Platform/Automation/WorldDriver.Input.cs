@@ -20,27 +20,17 @@ public sealed partial class WorldDriver
 
     void StepOnce()
     {
-        FillSnapshot(World.Input.Next);
+        var next = World.Input.Next;
+        ClearHeld(next);
+        AddInputsTo(next);
         World.Step(Delta);
-        Frames++;
-        RunTime += Delta;
-        DropEndedHolds();
+        EndFrame(Delta);
     }
 
-    // A hold lasts its seconds counted from its first frame, and at least that one frame.
-    void DropEndedHolds()
+    /// <summary>Adds this frame's presses and holds to a snapshot that a device may already have filled,
+    /// for a host that steps the world itself (a window playing a script).</summary>
+    public void AddInputsTo(InputSnapshot next)
     {
-        for (int i = holds.Count - 1; i >= 0; i--)
-            if (RunTime >= holds[i].Start + holds[i].Seconds - 1e-9) holds.RemoveAt(i);
-    }
-
-    void FillSnapshot(InputSnapshot next)
-    {
-        Array.Clear(next.KeysHeld);
-        next.ButtonsHeld.Clear();
-        next.AnalogHorizontal = next.AnalogVertical = 0;
-        next.MouseDelta = default;
-        next.Joystick = null;
         foreach (var button in presses)
         {
             next.ButtonsPressed.Add(button);
@@ -52,6 +42,30 @@ public sealed partial class WorldDriver
             if (double.IsNaN(hold.Start)) hold.Start = RunTime;
             Apply(hold, next);
         }
+    }
+
+    /// <summary>Counts a frame of this many unscaled seconds that a host stepped itself.</summary>
+    public void EndFrame(double delta)
+    {
+        Frames++;
+        RunTime += delta;
+        DropEndedHolds();
+    }
+
+    // A hold lasts its seconds counted from its first frame, and at least that one frame.
+    void DropEndedHolds()
+    {
+        for (int i = holds.Count - 1; i >= 0; i--)
+            if (RunTime >= holds[i].Start + holds[i].Seconds - 1e-9) holds.RemoveAt(i);
+    }
+
+    static void ClearHeld(InputSnapshot next)
+    {
+        Array.Clear(next.KeysHeld);
+        next.ButtonsHeld.Clear();
+        next.AnalogHorizontal = next.AnalogVertical = 0;
+        next.MouseDelta = default;
+        next.Joystick = null;
     }
 
     void Apply(TimedInput hold, InputSnapshot next)
