@@ -20,18 +20,23 @@ internal sealed partial class MoverSolver
             probe.Y -= part;
             fallen += part;
             Depenetrate(ref probe, -Vector3.UnitY * part);
-            if (!OnGround(probe)) continue;
+            // The ground found must be within a step of where the feet were, not of the raised probe: resting on
+            // the rim of something taller would otherwise let the capsule roll up over it piece by piece.
+            if (!OnGround(probe, before.Y)) continue;
             position = probe;
             return;
         }
     }
 
     /// <summary>Ground lies under the capsule, touching it or closer than the skin width.</summary>
-    bool OnGround(Vector3 position)
+    bool OnGround(Vector3 position) => OnGround(position, position.Y);
+
+    /// <summary>Ground under the capsule that is no more than a step above the given height of the feet.</summary>
+    bool OnGround(Vector3 position, float feetHeight)
     {
         var shape = mover.ShapeAt(position, rotation);
         foreach (ref var candidate in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(nearby))
-            if (ShapeContact.Touch(shape, candidate.Shape, mover.SkinWidth, out var contact) && IsGround(contact, position))
+            if (ShapeContact.Touch(shape, candidate.Shape, mover.SkinWidth, out var contact) && IsGround(contact, feetHeight))
                 return true;
         return false;
     }

@@ -54,7 +54,7 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
             if (!Deepest(position, out var contact)) break;
-            if (IsGround(contact, position))
+            if (IsGround(contact, position.Y))
             {
                 position.Y += MathF.Min(contact.Depth / contact.Normal.Y, mover.StepOffset);
                 continue;
@@ -67,10 +67,11 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
     }
 
     /// <summary>What the character may stand on: a surface within the slope limit, or the rim of a walkable
-    /// ledge that is no higher above its feet than the step offset.</summary>
-    bool IsGround(Contact contact, Vector3 feet) =>
-        contact.Normal.Y >= walkable
-        || (contact.FaceUp >= walkable && contact.Normal.Y > 0.01f && contact.Point.Y - feet.Y <= mover.StepOffset);
+    /// ledge, touched no higher above its feet than the step offset. Without that height limit the rounded
+    /// bottom would roll up over the edge of anything lower than about its radius plus the step.</summary>
+    bool IsGround(Contact contact, float feetHeight) =>
+        (contact.Normal.Y >= walkable || (contact.FaceUp >= walkable && contact.Normal.Y > 0.01f))
+        && contact.Point.Y - feetHeight <= mover.StepOffset;
 
     /// <summary>Too steep to stand on: push out level with the floor so the slope or wall cannot lift the capsule.</summary>
     static Vector3 PushLevel(Contact contact)

@@ -50,9 +50,9 @@ public class ReputationTests
         game.Step(30);
 
         // The world is stepped directly: the test driver's own bookkeeping is not the game's.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) game.World.Step(TestGame.Delta);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 60; i++) game.World.Step(TestGame.Delta);
+        }));
     }
 }

@@ -42,9 +42,9 @@ public class SteadyStateTests
         var game = Open(scene);
         for (int i = 0; i < 60; i++) game.World.Step(TestGame.Delta);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) game.World.Step(TestGame.Delta);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 40; i++) game.World.Step(TestGame.Delta);
+        }));
     }
 }

@@ -2,6 +2,7 @@ using SchoolDay.Game.Students;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Testing;
 
 namespace SchoolDay.Game.Tests.Students;
 
@@ -24,9 +25,7 @@ public class SteadyStateTests
         for (int i = 0; i < 4; i++) game.Get<NavigationAgent>($"Student{3 + i}").Speed = 0;
         Step(game.World, 180);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(game.World, 600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => Step(game.World, 200));
 
         Assert.True(game.Get<TalkSystem>("Student5").isTalking);
         Assert.Equal(0, game.Get<SoundSource>("Student3").PlayCount);

@@ -68,6 +68,10 @@ public class CharacterMoverTests
 
     [Theory]
     [InlineData(0.2f, 0.2f)]
+    [InlineData(0.29f, 0.29f)]
+    [InlineData(0.34f, 0f)]
+    [InlineData(0.38f, 0f)]
+    [InlineData(0.42f, 0f)]
     [InlineData(0.5f, 0f)]
     public void Ledges_below_the_step_offset_are_climbed_and_higher_ones_block(float ledge, float expectedHeight)
     {

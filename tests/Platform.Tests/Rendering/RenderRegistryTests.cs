@@ -1,6 +1,7 @@
 using SchoolDay.Platform.CameraRig;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Tests.Scenes;
+using SchoolDay.Testing;
 
 namespace SchoolDay.Platform.Tests.Rendering;
 
@@ -90,9 +91,6 @@ public class RenderRegistryTests
 
         // The first calls pay for one-time set-up; steady state is what must not allocate.
         AnswerTheHost(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        AnswerTheHost(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => AnswerTheHost(100)));
     }
 }

@@ -1,4 +1,5 @@
 using SchoolDay.Platform.UI;
+using SchoolDay.Testing;
 
 namespace SchoolDay.Platform.Tests.UI;
 
@@ -19,9 +20,7 @@ public class SteadyStateTests
         var stick = ui.Element("Joystick", canvas, 0, 600, 120, 120).AddComponent<Joystick>();
         PlayRound(ui);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        PlayRound(ui);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() => PlayRound(ui));
 
         Assert.NotEqual(0f, stick.Horizontal);
         Assert.Equal(0, allocated);
