@@ -13,7 +13,7 @@ public static class ReliabilityFuzzBenchmark
     public static IEnumerable<Figure> Run(bool quick)
     {
         var build = FuzzBuild.FromFolder(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var outcome = new SceneFuzz([build], BenchWorld.Catalog, Budget).Run(quick ? 500 : 10_000, seed: 2024);
+        var outcome = new SceneFuzz([build], BenchWorld.Catalog, Budget, playFrames: 60).Run(quick ? 500 : 10_000, seed: 2024);
         Console.Error.WriteLine($"fuzz: {outcome}");
         foreach (string failure in outcome.Failures) Console.Error.WriteLine($"fuzz: {failure}");
         yield return Figure.Report("fuzz.mutations", outcome.Mutations, "files");

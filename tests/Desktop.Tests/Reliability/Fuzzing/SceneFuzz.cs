@@ -9,9 +9,10 @@ namespace SchoolDay.Reliability.Fuzzing;
 /// Feeds damaged copies of real data files to the data layer, one at a time: the checker must report
 /// only <see cref="SceneDataException"/>s, each naming a file of the build, and the problem a mutation
 /// foretells at the file, object and field it names; a damaged scene loaded for play must leave
-/// the world stepping. A copy that takes longer than the budget counts as a hang and ends the run.
+/// the world stepping for <paramref name="playFrames"/> frames. A copy that takes longer than the budget
+/// counts as a hang and ends the run.
 /// </summary>
-public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog catalog, TimeSpan budget)
+public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog catalog, TimeSpan budget, int playFrames = 2)
 {
     public FuzzOutcome Run(int count, ulong seed)
     {
@@ -77,8 +78,7 @@ public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog 
         try
         {
             world.Scenes.Load(scene);
-            world.Step(1f / 60f);
-            world.Step(1f / 60f);
+            for (int frame = 0; frame < playFrames; frame++) world.Step(1f / 60f);
             return null;
         }
         catch (Exception error) { return $"playing the scene threw {Describe(error)}"; }
