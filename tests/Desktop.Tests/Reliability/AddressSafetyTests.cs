@@ -8,6 +8,7 @@ using SchoolDay.Platform.Services;
 namespace SchoolDay.Desktop.Tests.Reliability;
 
 /// <summary>The main menu's social buttons open only web addresses, whatever the scene data holds.</summary>
+[Collection(InProcessGame.Name)]
 public sealed class AddressSafetyTests : IDisposable
 {
     readonly TempFolder folder = new();

@@ -5,6 +5,7 @@ using SchoolDay.Reliability.Fuzzing;
 namespace SchoolDay.Desktop.Tests.Reliability;
 
 /// <summary>The short fuzz of the suite; `bench -- fuzz` runs the same over ten thousand copies.</summary>
+[Collection(InProcessGame.Name)]
 public class SceneFuzzTests
 {
     public static IReadOnlyList<FuzzBuild> Builds() =>

@@ -10,6 +10,7 @@ namespace SchoolDay.Desktop.Tests.Reliability;
 /// The options panel puts the stored volumes on its sliders and from there on the sound; a stored value
 /// out of range (the file holds any float, NaN included) never reaches the sound device outside 0..1.
 /// </summary>
+[Collection(InProcessGame.Name)]
 public class StoredVolumeTests
 {
     [Theory]
