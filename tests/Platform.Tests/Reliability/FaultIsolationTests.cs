@@ -1,5 +1,9 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using SchoolDay.Platform.Automation;
+using SchoolDay.Platform.Data;
+using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Tests.Data;
 using SchoolDay.Platform.Tests.Scenes;
 
 namespace SchoolDay.Platform.Tests.Reliability;
@@ -31,6 +35,50 @@ public class FaultIsolationTests
         Assert.Equal(4, Logged(game, "Error in Broken (Thrower): InvalidOperationException: broken on purpose"));
         Assert.Equal(twoKinds ? 4 : 0, Logged(game, "Error in Broken (Thrower): InvalidOperationException: even frame"));
         Assert.Equal(210, TraceErrors(game));
+    }
+
+    [Fact]
+    public void An_error_whose_message_changes_every_frame_is_logged_each_time_and_remembered_for_a_second_only()
+    {
+        var game = new EmptyWorld();
+        game.Add<Thrower>("Broken").Numbered = true;
+
+        game.Step(1200);
+
+        Assert.Equal(1200, game.World.ErrorCount);
+        Assert.Equal(1200, game.World.Log.Lines.Count(line => line.StartsWith("Error in Broken (Thrower): InvalidOperationException: frame ", StringComparison.Ordinal)));
+        Assert.InRange(game.World.Errors.Remembered, 1, 256 + 60);
+    }
+
+    [Fact]
+    public void A_component_that_threw_is_not_kept_alive_once_its_scene_is_gone()
+    {
+        var world = new World(new WorldOptions { Library = SceneLibrary.FromMemory(new Dictionary<string, string>
+        {
+            ["First"] = SceneFixture.Objects(""), ["Second"] = SceneFixture.Objects(""),
+        }) });
+        var thrower = ThrowInFirstScene(world);
+
+        world.Scenes.Load("Second");
+        world.Step(1f / 60f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal("Second", world.Scenes.CurrentName);
+        Assert.Equal(0, world.Errors.Remembered);
+        Assert.False(thrower.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference ThrowInFirstScene(World world)
+    {
+        world.Scenes.Load("First");
+        world.Step(1f / 60f);
+        var thrower = world.CreateObject("Broken").AddComponent<Thrower>();
+        for (int i = 0; i < 5; i++) world.Step(1f / 60f);
+        Assert.Equal(5, world.ErrorCount);
+        return new WeakReference(thrower);
     }
 
     static int Logged(EmptyWorld game, string line) => game.World.Log.Lines.Count(written => written == line);
