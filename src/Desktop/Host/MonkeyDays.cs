@@ -10,8 +10,8 @@ namespace SchoolDay.Desktop.Host;
 /// <c>--monkey --days N</c>: N school days played one after another in one world, so that the memory after
 /// the last can be set beside the memory after the first. Each day opens "School" with a fresh monkey
 /// (seeds --seed, --seed + 1, ...) and ends when the game goes back to the main menu (the clock's end of
-/// the day) or after <c>--seconds</c>. The pause menu's way out is never clicked: a day should run to its
-/// end, and pausing and resuming are still played.
+/// the day) or after <c>--seconds</c>, and then the memory is taken at the main menu. The pause menu's way
+/// out is never clicked: a day should run to its end, and pausing and resuming are still played.
 /// </summary>
 public sealed class MonkeyDays(WorldDriver driver, TextWriter messages)
 {
@@ -50,13 +50,24 @@ public sealed class MonkeyDays(WorldDriver driver, TextWriter messages)
             clock = ClockText() ?? clock;
         }
         bool ended = driver.SceneName == SceneNames.MainMenu;
+        long frames = driver.Frames - startFrame;
+        double seconds = driver.RunTime - start, gameSeconds = driver.World.Time.SinceStartPrecise - gameStart;
         if (ended) daysEndedByMenu++;
+        else BackToTheMenu(afterFrame);
         long memory = MonkeyReport.ManagedMemory();
         memoryAfterDay.Add(memory);
         messages.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"day {day} (seed {seed}): {driver.Frames - startFrame} frames ({driver.RunTime - start:0.0} s, game time {driver.World.Time.SinceStartPrecise - gameStart:0.0} s), "
+            $"day {day} (seed {seed}): {frames} frames ({seconds:0.0} s, game time {gameSeconds:0.0} s), "
             + $"clock {(clock.Length > 0 ? clock : "none")}, {(ended ? "back at the main menu" : "stopped at the cap")}, {monkey.Clicks} clicks, "
             + $"{driver.World.ErrorCount - errorsBefore} errors, managed memory {MonkeyReport.Megabytes(memory)}"));
+    }
+
+    // Every day's memory is taken at the main menu, the school unloaded, so that days cut short compare with the others.
+    void BackToTheMenu(Action afterFrame)
+    {
+        driver.World.Scenes.Load(SceneNames.MainMenu);
+        driver.Step();
+        afterFrame();
     }
 
     // The school's clock label, looked up once per scene: a search of every object each frame would cost more than the frame.
