@@ -17,6 +17,9 @@ public sealed class MonkeyDays(WorldDriver driver, TextWriter messages)
 {
     static readonly HashSet<string> StayInTheDay = ["QuitToMenu"];
 
+    // How far the memory after the last day may stray from that after the first before the summary says so.
+    const double MemoryTolerance = 10;
+
     readonly List<long> memoryAfterDay = [];
     int daysEndedByMenu;
     Scene? clockScene;
@@ -89,6 +92,6 @@ public sealed class MonkeyDays(WorldDriver driver, TextWriter messages)
         return string.Create(CultureInfo.InvariantCulture,
             $"days: {days}, {daysEndedByMenu} back at the main menu, {days - daysEndedByMenu} stopped at the cap, "
             + $"{driver.World.ErrorCount} errors, managed memory after day 1 {MonkeyReport.Megabytes(first)}, "
-            + $"after day {days} {MonkeyReport.Megabytes(last)} ({change:+0.0;-0.0;0.0} %)");
+            + $"after day {days} {MonkeyReport.Megabytes(last)} ({change:+0.0;-0.0;0.0} %, {(Math.Abs(change) <= MemoryTolerance ? "within" : "BEYOND")} {MemoryTolerance} %)");
     }
 }

@@ -68,7 +68,7 @@ public sealed class MonkeyTests : IDisposable
         Assert.Equal(3, days.Count);
         for (int day = 1; day <= 3; day++)
             Assert.Matches($@"^day {day} \(seed {day + 3}\): \d+ frames .*, clock 17:00PM, back at the main menu, \d+ clicks, 0 errors, managed memory [\d.]+ MB$", days[day - 1]);
-        Assert.Matches(@"^days: 3, 3 back at the main menu, 0 stopped at the cap, 0 errors, managed memory after day 1 [\d.]+ MB, after day 3 [\d.]+ MB \([+-]?[\d.]+ %\)$",
+        Assert.Matches(@"^days: 3, 3 back at the main menu, 0 stopped at the cap, 0 errors, managed memory after day 1 [\d.]+ MB, after day 3 [\d.]+ MB \([+-]?[\d.]+ %, within 10 %\)$",
             run.Errors.Split('\n').Single(line => line.StartsWith("days: ", StringComparison.Ordinal)));
     }
 }
