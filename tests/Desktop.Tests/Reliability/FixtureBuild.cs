@@ -6,15 +6,20 @@ namespace SchoolDay.Desktop.Tests.Reliability;
 public static class FixtureBuild
 {
     /// <summary>
-    /// A school of a few objects whose clock starts at 16:50 with a twentieth of a second to a minute, so a
-    /// day lasts half a second before the clock sends the game back to the main menu.
+    /// A school of a few objects whose clock starts at 16:50 with 0.3 s to a minute, so a day lasts three
+    /// seconds before the clock sends the game back to the main menu; the pause menu's way out to the menu
+    /// is on screen all day.
     /// </summary>
     public const string ShortSchool = """
         {"format": 1, "objects": [
           {"id": "clock", "name": "ClockKeeper", "components": {"TimeNow": {
-            "SecondsInMin": 0.05, "HourInt": 16, "FirstMinSlot": 5, "SecondMinSlot": 0, "AmPm": "PM", "textTime": "#label"}}},
+            "SecondsInMin": 0.3, "HourInt": 16, "FirstMinSlot": 5, "SecondMinSlot": 0, "AmPm": "PM", "textTime": "#label"}}},
+          {"id": "pause", "name": "Pause", "components": {"MenuInGame": {"PauseOBJ": "#pausePanel", "SanityHud": "#hud"}}},
+          {"id": "pausePanel", "name": "PausePanel"},
+          {"id": "hud", "name": "Hud"},
           {"id": "canvas", "name": "Canvas", "components": {"Canvas": {}}, "children": [
-            {"id": "label", "name": "Clock", "components": {"TextLabel": {}}}]}
+            {"id": "label", "name": "Clock", "components": {"TextLabel": {}}},
+            {"name": "QuitToMenu", "components": {"UiRect": {"Size": [200, 80]}, "Image": {}, "Button": {"OnClick": ["#pause:MenuInGame.Quit"]}}}]}
         ]}
         """;
 

@@ -56,7 +56,7 @@ public sealed class MonkeyTests : IDisposable
     }
 
     [Fact]
-    public void School_days_run_one_after_another_in_one_process_each_to_the_clock_end()
+    public void School_days_run_one_after_another_in_one_process_each_to_the_clock_end_past_the_way_out()
     {
         string assets = FixtureBuild.CopyTo(folder);
         FixtureBuild.AddScene(assets, "School", FixtureBuild.ShortSchool);
