@@ -10,7 +10,7 @@ namespace SchoolDay.Platform.Tests.Reliability;
 public class PhysicsReleaseTests
 {
     [Fact]
-    public void Movers_and_moving_bodies_of_an_unloaded_scene_are_released()
+    public void Movers_resting_bodies_and_queries_of_an_unloaded_scene_release_its_objects()
     {
         var world = new World(new WorldOptions { Library = SceneLibrary.FromMemory(new Dictionary<string, string>
         {
@@ -38,14 +38,17 @@ public class PhysicsReleaseTests
         var walker = world.CreateObject("Walker");
         var mover = walker.AddComponent<CharacterMover>();
         var crate = world.CreateObject("Crate");
-        crate.Position = new Vector3(3, 2, 0);
+        crate.Position = new Vector3(3, 0.6f, 0);
         crate.AddComponent<BoxCollider>();
         crate.AddComponent<RigidBody>();
+        var touching = new List<Collider>();
         for (int i = 0; i < 30; i++)
         {
             mover.Move(new Vector3(0.05f, -0.1f, 0));
+            world.Physics.OverlapSphere(crate.Position, 1f, touching);
             world.Step(1f / 60f);
         }
+        Assert.Contains(floor.Get<BoxCollider>(), touching);
         return [new(walker), new(mover), new(crate), new(floor)];
     }
 }
