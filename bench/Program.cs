@@ -11,6 +11,8 @@ public static class Program
         ["simulation"] = SimulationBenchmark.Run,
         ["allocations"] = AllocationBenchmark.Run,
         ["load"] = LoadBenchmark.Run,
+        ["fuzz"] = ReliabilityFuzzBenchmark.Run,
+        ["crash"] = ReliabilityCrashBenchmark.Run,
     };
 
     public static int Main(string[] args)

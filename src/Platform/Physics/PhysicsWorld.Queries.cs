@@ -56,6 +56,7 @@ public sealed partial class PhysicsWorld
         GatherSolids(sphere.Bounds, null, null, queryHits);
         foreach (ref var candidate in AsSpan(queryHits))
             if (ShapeContact.Between(sphere, candidate.Shape).Depth >= 0f) results.Add(candidate.Collider);
+        queryHits.Clear();
         if (!includeTriggers) return;
         foreach (var trigger in triggers)
             if (trigger.IsParticipating && ShapeContact.Touch(sphere, trigger.CurrentShape, 0f, out var contact) && contact.Depth >= 0f)
