@@ -14,6 +14,8 @@ public static class Program
         ["scale"] = ScaleBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["drawing"] = DrawingBenchmark.Run,
+        ["fuzz"] = ReliabilityFuzzBenchmark.Run,
+        ["crash"] = ReliabilityCrashBenchmark.Run,
     };
 
     public static int Main(string[] args)

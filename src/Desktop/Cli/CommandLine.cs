@@ -21,6 +21,8 @@ public sealed record CommandLine
     public string? TraceFile { get; init; }
     public double? TraceEvery { get; init; }
     public bool Strict { get; init; }
+    public bool Monkey { get; init; }
+    public int? Days { get; init; }
     public string? ScreenshotFile { get; init; }
     public bool Check { get; init; }
     public bool ResetSettings { get; init; }
@@ -47,6 +49,10 @@ public sealed record CommandLine
                   --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
                                            at each scene change and at the end
                   --strict                 exit with status 3 if any component threw
+                  --monkey                 a random player, seeded by --seed: presses, holds, keys, axes,
+                                           the joystick and clicks on whatever is clickable now
+                  --days N                 with --monkey: N school days in one run, each from "School" until
+                                           the main menu or --seconds (default 3600); seeds --seed onwards
         schoolday --screenshot FILE        (windowed) save the last frame as PNG before quitting
         schoolday --check                  validate every scene of the build and exit
         schoolday --reset-settings         start from default preferences (the old file is kept aside)
@@ -81,6 +87,8 @@ public sealed record CommandLine
                 "--trace" => line with { TraceFile = Value() },
                 "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
                 "--strict" => line with { Strict = true },
+                "--monkey" => line with { Monkey = true },
+                "--days" => line with { Days = (int)Math.Min(ParsePositiveCount(option, Value()), int.MaxValue) },
                 "--screenshot" => line with { ScreenshotFile = Value() },
                 "--check" => line with { Check = true },
                 "--reset-settings" => line with { ResetSettings = true },
@@ -102,6 +110,16 @@ public sealed record CommandLine
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
         if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");
         if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
+        if (Days is not null) CheckDays();
+    }
+
+    // A day run plays school days from their start; another first scene, a script or a frame count has no place in it.
+    void CheckDays()
+    {
+        if (!Monkey) throw new ArgumentException("--days works only with --monkey");
+        if (Scene is not null) throw new ArgumentException("--days starts every day in School: leave out --scene");
+        if (ScriptFile is not null) throw new ArgumentException("--days plays without a --script");
+        if (Frames is not null) throw new ArgumentException("--days ends each day at the main menu or after --seconds, not --frames");
     }
 
     // A script also plays in a window (to take screenshots of scripted moments); traces stay headless.
@@ -109,6 +127,7 @@ public sealed record CommandLine
         ScriptFile is not null && !Windowed ? "--script"
         : TraceFile is not null ? "--trace"
         : Strict ? "--strict"
+        : Monkey ? "--monkey"
         : Delta != DefaultDelta ? "--dt"
         : null;
 

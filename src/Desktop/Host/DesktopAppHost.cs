@@ -14,7 +14,14 @@ public sealed class DesktopAppHost(bool opensAddresses) : IAppHost
 
     public bool QuitRequested { get; private set; }
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>How often the game asked to quit; a monkey run counts them and plays on.</summary>
+    public int QuitRequests { get; private set; }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        QuitRequests++;
+    }
 
     public void OpenAddress(Uri address)
     {

@@ -1,4 +1,5 @@
 using SchoolDay.Desktop.Cli;
+using SchoolDay.Game.Core;
 using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Scenes;
 
@@ -13,6 +14,9 @@ public sealed class HeadlessRunner
 {
     // Without a stated length a run lasts this long, or this long after the script's last line.
     const double DefaultSeconds = 10.0;
+
+    // The longest a monkey's school day may last when --seconds does not say.
+    const double DefaultDaySeconds = 3600.0;
 
     readonly CommandLine line;
     readonly TextWriter messages;
@@ -29,7 +33,7 @@ public sealed class HeadlessRunner
     int Run()
     {
         var script = line.ScriptFile is { } file ? ScriptFile.Read(file) : null;
-        var session = GameSession.Start(line, messages);
+        var session = GameSession.Start(line.Days is null ? line : line with { Scene = SceneNames.School }, messages);
         var world = session.World;
         LogEcho.Attach(world.Log, messages);
         var driver = new WorldDriver(world, line.Delta);
@@ -37,7 +41,8 @@ public sealed class HeadlessRunner
         using var trace = line.TraceFile is { } tracePath ? TraceRecorder.Open(tracePath, world, line.TraceEvery ?? TraceRecorder.DefaultEvery) : null;
         try
         {
-            Play(session, driver, script, trace);
+            if (line.Days is { } days) PlayDays(session, driver, trace, days);
+            else Play(session, driver, script, trace);
         }
         catch (ScriptException error)
         {
@@ -54,17 +59,33 @@ public sealed class HeadlessRunner
 
     void Play(GameSession session, WorldDriver driver, ScriptTimeline? script, TraceRecorder? trace)
     {
+        var monkey = line.Monkey ? new Monkey(driver, Seed) : null;
+        var report = monkey is null ? null : new MonkeyReport();
         double? seconds = line.Seconds ?? (line.Frames is null ? DefaultLength(script) : null);
         while (!IsOver(driver, seconds))
         {
             if (script is not null) ApplyDue(script, driver);
-            if (driver.QuitRequested) return;
+            if (driver.QuitRequested) break;
+            monkey?.Act();
             driver.Step();
             if (driver.Frames == 1) session.RequireFirstScene();
             trace?.AfterFrame(session.World, driver.RunTime);
-            if (session.Host.QuitRequested) return;
+            report?.AfterFrame(driver);
+            // A monkey that found the quit button plays on: a soak run lasts its length.
+            if (session.Host.QuitRequested && monkey is null) break;
         }
+        if (report is not null) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
     }
+
+    void PlayDays(GameSession session, WorldDriver driver, TraceRecorder? trace, int days) =>
+        new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () =>
+        {
+            if (driver.Frames == 1) session.RequireFirstScene();
+            trace?.AfterFrame(session.World, driver.RunTime);
+        });
+
+    // The seed of a headless run, which starts from 1 unless told otherwise.
+    ulong Seed => line.Seed ?? 1UL;
 
     // With both a length in seconds and in frames, whichever comes first ends the run.
     bool IsOver(WorldDriver driver, double? seconds) =>

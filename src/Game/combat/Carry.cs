@@ -13,6 +13,8 @@ namespace SchoolDay.Game.Combat;
 /// </summary>
 public sealed class Carry : ScriptComponent
 {
+    const float GroundSearch = 6f;
+
     public SceneObject _Estudante = null!;
     public SceneObject Hips = null!;
     [Optional] public Collider[] _rag = [];
@@ -93,12 +95,22 @@ public sealed class Carry : ScriptComponent
     IEnumerator<Wait> WaitHips()
     {
         isCarrying = false;
+        LayOnGround();
         yield return Wait.Seconds(0.3f);
         _EstudanteAnim.Enabled = false;
         _EstudanteAnim.Set(AnimationParameters.Carry, false);
         Player.Get<AnimationStateMachine>()!.Set(AnimationParameters.Carry, false);
         OnScreenButton.Show(CarryDropButton, false);
         Hips.Position = SceneObject.Position;
+    }
+
+    // A body let go of is held at the height it was carried at; nothing else brings it down, so it would
+    // hang in the air. It is put on the level's ground below it.
+    void LayOnGround()
+    {
+        var from = _Estudante.Position + Vector3.UnitY * 0.5f;
+        if (World.Physics.CastStatics(from, from - Vector3.UnitY * GroundSearch, out float distance))
+            _Estudante.Position = from - Vector3.UnitY * distance;
     }
 
     public void DoRagdoll(bool isRigidbody)

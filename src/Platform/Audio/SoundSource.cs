@@ -34,8 +34,8 @@ public sealed class SoundSource : Component
         }
     }
 
-    /// <summary>Loudness 0..1 before the master volume; values outside are limited.</summary>
-    public float Volume { get; set => field = Math.Clamp(value, 0f, 1f); } = 1f;
+    /// <summary>Loudness 0..1 before the master volume; values outside are limited, and one that is not a number is ignored.</summary>
+    public float Volume { get; set => field = float.IsNaN(value) ? field : Math.Clamp(value, 0f, 1f); } = 1f;
 
     /// <summary>Playback speed: 2 plays an octave up in half the time. At 0 or below the sound never ends.</summary>
     public float Pitch { get; set; } = 1f;

@@ -19,7 +19,11 @@ public static class BuildListFile
             {
                 if (entry.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(entry.GetString()))
                     throw new SceneDataException(FileName, null, "scenes", "every entry must be a scene name");
-                names.Add(entry.GetString()!);
+                string name = entry.GetString()!;
+                // A scene's name becomes part of its file's path: it must never climb out of the scenes folder.
+                if (!SceneLibrary.IsPlainName(name))
+                    throw new SceneDataException(FileName, null, "scenes", $"'{name}' is not a scene name: letters, digits, spaces, '_' and '-' only");
+                names.Add(name);
             }
             return names;
         }

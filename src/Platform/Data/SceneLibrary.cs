@@ -64,6 +64,6 @@ public sealed class SceneLibrary
     }
 
     // Names come from data; they must never climb out of the assets folder.
-    static bool IsPlainName(string name) =>
+    internal static bool IsPlainName(string name) =>
         name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or ' ');
 }

@@ -18,8 +18,9 @@ internal sealed partial class ScenePlanner
             return;
         }
         string? id = Id(element, at);
-        at = at with { ObjectId = id ?? at.ObjectId };
+        at = at with { ObjectId = WrittenLabel(element, id, parent, scope) ?? at.ObjectId };
         parent = ParentOf(element, scope, parent, at);
+        at = at with { ObjectId = WrittenLabel(element, id, parent, scope) ?? at.ObjectId };
         var template = TemplateOf(element, at);
         string? name = Text(element, "name", at) ?? template?.RootName ?? id ?? template?.Name;
         if (name is null)
@@ -51,6 +52,13 @@ internal sealed partial class ScenePlanner
     // Ids outside the scene file's own scope are local, so template objects are named by their path.
     static string LabelOf(string? id, string name, ObjectPlan? parent, ReferenceScope scope) =>
         id is not null && scope.Self is null ? id : parent is null ? name : $"{parent.Label}/{name}";
+
+    // Before the template is read an object may have no name yet; one written in the object names it
+    // already, so a problem with its parent or template names the object and not the one above it.
+    static string? WrittenLabel(JsonElement element, string? id, ObjectPlan? parent, ReferenceScope scope) =>
+        element.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String
+            ? LabelOf(id, name.GetString()!, parent, scope)
+            : id;
 
     string? Id(JsonElement element, FieldLocation at)
     {

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Physics;
 namespace SchoolDay.Platform.Navigation;
 
 public sealed partial class NavigationAgent
@@ -15,7 +16,7 @@ public sealed partial class NavigationAgent
     bool CanMove => Enabled && Speed > 0 && !IsStopped;
 
     /// <summary>The second half of a navigation step: walk.</summary>
-    internal void Advance(NavigationMesh mesh, List<NavigationAgent> agents, float delta)
+    internal void Advance(NavigationMesh mesh, List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
     {
         if (!CanMove || delta <= 0)
         {
@@ -28,7 +29,7 @@ public sealed partial class NavigationAgent
         {
             if (HasPath) PullBack(mesh, delta);
         }
-        else arrived = Walk(mesh, agents, delta);
+        else arrived = Walk(mesh, agents, bystanders, delta);
         Commit(before, delta, arrived);
     }
 

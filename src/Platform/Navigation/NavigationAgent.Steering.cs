@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Physics;
+
 namespace SchoolDay.Platform.Navigation;
 
 public sealed partial class NavigationAgent
@@ -17,7 +19,7 @@ public sealed partial class NavigationAgent
     /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass
     /// each other on opposite sides.
     /// </summary>
-    Vector2 Avoid(Vector2 direction, List<NavigationAgent> agents)
+    Vector2 Avoid(Vector2 direction, List<NavigationAgent> agents, List<CharacterMover> bystanders)
     {
         if (direction == Vector2.Zero) return direction;
         var right = new Vector2(direction.Y, -direction.X);
@@ -29,14 +31,23 @@ public sealed partial class NavigationAgent
             if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
             var offset = Ground(other.position) - Ground(position);
             if (Vector2.Dot(offset, direction) <= 0) continue;
-            float urgency = Urgency(offset, wanted - Ground(other.Velocity), Radius + other.Radius + Margin);
-            if (urgency <= 0) continue;
-            float side = Vector2.Dot(offset, right);
-            swerve += (side > 1e-3f ? -urgency : urgency);
+            swerve += Swerve(offset, right, Urgency(offset, wanted - Ground(other.Velocity), Radius + other.Radius + Margin));
+        }
+        for (int i = 0; i < bystanders.Count; i++)
+        {
+            var other = bystanders[i];
+            if (!other.IsActiveAndEnabled || MathF.Abs(other.Transform.Position.Y - position.Y) > Level) continue;
+            var offset = Ground(other.Transform.Position) - Ground(position);
+            if (Vector2.Dot(offset, direction) <= 0) continue;
+            swerve += Swerve(offset, right, Urgency(offset, wanted - Ground(other.Velocity), Radius + other.Radius + Margin));
         }
         if (swerve == 0) return direction;
         return Vector2.Normalize(direction + right * Math.Clamp(swerve, -1.5f, 1.5f));
     }
+
+    /// <summary>Away from the side the other is on; to the right when it is straight ahead.</summary>
+    static float Swerve(Vector2 offset, Vector2 right, float urgency) =>
+        urgency <= 0 ? 0 : Vector2.Dot(offset, right) > 1e-3f ? -urgency : urgency;
 
     /// <summary>How soon and how deep two agents would meet if both kept their velocity: 0 if they would not.</summary>
     static float Urgency(Vector2 offset, Vector2 closing, float reach)
@@ -51,20 +62,32 @@ public sealed partial class NavigationAgent
     }
 
     /// <summary>Pushes the agent out of agents it overlaps: half the overlap each when both can move.</summary>
-    Vector2 Separation(List<NavigationAgent> agents, float delta)
+    Vector2 Separation(List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
     {
         var push = Vector2.Zero;
+        for (int i = 0; i < bystanders.Count; i++)
+        {
+            var other = bystanders[i];
+            if (!other.IsActiveAndEnabled || MathF.Abs(other.Transform.Position.Y - position.Y) > Level) continue;
+            push += PushFrom(Ground(other.Transform.Position), Radius + other.Radius, 1f);
+        }
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
             if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
-            var offset = Ground(position) - Ground(other.position);
-            float reach = Radius + other.Radius, distance = offset.Length();
-            if (distance >= reach) continue;
-            var away = distance > 1e-4f ? offset / distance : new Vector2(Order < other.Order ? 1 : -1, 0);
-            push += away * ((reach - distance) * (other.CanMove ? 0.5f : 1f));
+            push += PushFrom(Ground(other.position), Radius + other.Radius, other.CanMove ? 0.5f : 1f, Order < other.Order ? 1 : -1);
         }
         float length = push.Length(), limit = MathF.Max(MaxPush, Speed * delta);
         return length > limit ? push * (limit / length) : push;
+    }
+
+    /// <summary>The share of an overlap with something at a point that this agent moves away by.</summary>
+    Vector2 PushFrom(Vector2 other, float reach, float share, int tieSide = 1)
+    {
+        var offset = Ground(position) - other;
+        float distance = offset.Length();
+        if (distance >= reach) return Vector2.Zero;
+        var away = distance > 1e-4f ? offset / distance : new Vector2(tieSide, 0);
+        return away * ((reach - distance) * share);
     }
 }

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Navigation;
@@ -15,19 +16,19 @@ public sealed partial class NavigationAgent
     float sideStepSign = 1;
 
     /// <summary>Walks one step along the path, around other agents. Returns whether the agent arrived.</summary>
-    bool Walk(NavigationMesh mesh, List<NavigationAgent> agents, float delta)
+    bool Walk(NavigationMesh mesh, List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
     {
         var walk = Vector2.Zero;
         if (HasPath)
         {
             SkipReachedCorners();
             float remaining = Remaining(position);
-            var direction = Avoid(PathDirection(), agents);
+            var direction = Avoid(PathDirection(), agents, bystanders);
             pace = Math.Min(Speed, Approach(pace, ArrivalSpeed(remaining), Acceleration * delta));
             walk = direction * MathF.Min(pace * delta, remaining);
         }
         // Being jostled moves the agent but does not turn it.
-        var step = walk + Separation(agents, delta);
+        var step = walk + Separation(agents, bystanders, delta);
         if (step != Vector2.Zero) Move(mesh, step);
         if (walk != Vector2.Zero) Turn(walk, delta);
         return HasPath && FollowCorners(delta);

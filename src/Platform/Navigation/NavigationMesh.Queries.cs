@@ -34,7 +34,10 @@ public sealed partial class NavigationMesh
     /// </summary>
     internal int Nearest(Vector3 near, float maxDistance, int region, out Vector3 onMesh)
     {
-        int cx = grid.CellX(near.X), cz = grid.CellZ(near.Z);
+        // A point off the grid searches from the cell nearest to it: no cell is closer to the point than to that
+        // one, so the rings keep their bound, and a point placed absurdly far away does not count billions of
+        // empty rings (nor overflow the ring arithmetic) before it reaches the grid.
+        int cx = Math.Clamp(grid.CellX(near.X), 0, grid.Width - 1), cz = Math.Clamp(grid.CellZ(near.Z), 0, grid.Depth - 1);
         int farthest = Math.Max(Math.Max(Math.Abs(cx), Math.Abs(grid.Width - 1 - cx)), Math.Max(Math.Abs(cz), Math.Abs(grid.Depth - 1 - cz)));
         int rings = maxDistance >= farthest * grid.CellSize ? farthest : (int)MathF.Ceiling(maxDistance / grid.CellSize) + 1;
         var best = new NearestSurface(near, maxDistance * maxDistance, region);

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Navigation;
@@ -10,6 +11,7 @@ public sealed class NavigationSystem
 {
     readonly List<NavigationAgent> agents = [];
     readonly List<NavigationObstacle> obstacles = [];
+    readonly List<CharacterMover> bystanders = [];
     int registrations;
 
     /// <summary>Made by its world, which steps it; it needs nothing else from the world.</summary>
@@ -42,7 +44,7 @@ public sealed class NavigationSystem
         int plans = PlansPerStep;
         for (int i = 0; i < agents.Count; i++)
             if (agents[i].Prepare(mesh, plans > 0)) plans--;
-        for (int i = 0; i < agents.Count; i++) agents[i].Advance(mesh, agents, delta);
+        for (int i = 0; i < agents.Count; i++) agents[i].Advance(mesh, agents, bystanders, delta);
     }
 
     internal void Attach(NavigationAgent agent)
@@ -54,6 +56,11 @@ public sealed class NavigationSystem
     internal void Detach(NavigationAgent agent) => agents.Remove(agent);
 
     internal void Attach(NavigationObstacle obstacle) => obstacles.Add(obstacle);
+
+    /// <summary>A character that walks by itself (the player): agents steer around it and never push it.</summary>
+    internal void AddBystander(CharacterMover mover) => bystanders.Add(mover);
+
+    internal void RemoveBystander(CharacterMover mover) => bystanders.Remove(mover);
 
     internal void Detach(NavigationObstacle obstacle)
     {

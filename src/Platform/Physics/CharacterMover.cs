@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Scenes;
+
 namespace SchoolDay.Platform.Physics;
 
 /// <summary>
@@ -53,4 +55,17 @@ public sealed class CharacterMover : Collider
     }
 
     private protected override Shape BuildShape(Vector3 position, Quaternion rotation) => ShapeAt(position, rotation);
+
+    // Navigation agents keep clear of a character walking among them, as they do of each other.
+    protected internal override void Attach(World world)
+    {
+        base.Attach(world);
+        world.Navigation.AddBystander(this);
+    }
+
+    protected internal override void Detach(World world)
+    {
+        world.Navigation.RemoveBystander(this);
+        base.Detach(world);
+    }
 }

@@ -37,6 +37,9 @@ internal sealed partial class MoverSolver(PhysicsWorld physics)
         }
         target.Transform.Position = position;
         target.Moved(position - start, OnGround(position));
+        // The buffers outlive the move: left filled they would keep this scene's objects after it is unloaded.
+        nearby.Clear();
+        mover = null!;
     }
 
     float PieceLength => 0.5f * MathF.Max(mover.Radius, 0.05f);

@@ -100,6 +100,8 @@ public sealed partial class PhysicsWorld
                 NoteContact(body, body.Colliders[k], candidate.Collider, contact.Normal, velocity);
             }
         }
+        // Left filled, the buffer would keep this scene's colliders after it is unloaded.
+        nearby.Clear();
     }
 
     /// <summary>Notes what the body stands on. A sleeping body holds still like a static one, and only a real

@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld
                 if (ReferenceEquals(member.MovingRoot, group.Root)) groupedSolids.Add(member);
             group.Count = groupedSolids.Count - group.Start;
         }
+        // Groups left over from a busier frame would keep their roots, and an unloaded scene with them.
+        for (int g = groupCount; g < groups.Count && groups[g].Root is not null; g++) groups[g].Release();
     }
 
     int FindGroup(SceneObject root)

@@ -32,8 +32,9 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The distance to the first static collider between two points, for cameras.</summary>
-    internal bool CastStatics(Vector3 from, Vector3 to, out float distance)
+    /// <summary>How far from <paramref name="from"/> the first static collider (level geometry) lies on the way to
+    /// <paramref name="to"/>; moving things (characters, loose bodies) are not seen.</summary>
+    public bool CastStatics(Vector3 from, Vector3 to, out float distance)
     {
         var direction = to - from;
         distance = direction.Length();
@@ -55,6 +56,7 @@ public sealed partial class PhysicsWorld
         GatherSolids(sphere.Bounds, null, null, queryHits);
         foreach (ref var candidate in AsSpan(queryHits))
             if (ShapeContact.Between(sphere, candidate.Shape).Depth >= 0f) results.Add(candidate.Collider);
+        queryHits.Clear();
         if (!includeTriggers) return;
         foreach (var trigger in triggers)
             if (trigger.IsParticipating && ShapeContact.Touch(sphere, trigger.CurrentShape, 0f, out var contact) && contact.Depth >= 0f)

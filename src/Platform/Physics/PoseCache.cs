@@ -33,6 +33,8 @@ internal sealed class PoseCache
         return current is null && chain.Length > 0;
     }
 
+    public void Clear() => links = [];
+
     /// <summary>Records the chain and returns the object's world pose, composed from its own frame outward.</summary>
     public (Vector3 Position, Quaternion Rotation) Capture(SceneObject obj)
     {

@@ -49,7 +49,7 @@ internal static class PreferenceFileFormat
     {
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("is not a JSON object");
             CheckVersion(root);
@@ -62,6 +62,10 @@ internal static class PreferenceFileFormat
             throw new InvalidDataException(bytes.Length == 0 ? "is empty" : $"is not valid JSON ({error.Message})");
         }
     }
+
+    // A file saved by a text editor may start with the UTF-8 byte-order mark, which JSON allows a reader to skip.
+    static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
     static void CheckVersion(JsonElement root)
     {

@@ -143,6 +143,8 @@ public sealed class SceneLoader
             world.Lifecycle.DestroyNow(obj);
         world.Sequences.Clear();
         world.Lifecycle.Clear();
+        // The errors remembered for the once-a-second rule hold their components, and with them the old scene.
+        world.Errors.Forget();
         world.Scene = null;
     }
 }

@@ -24,6 +24,8 @@ public class CommandLineTests
     [InlineData("--headless --trace t.jsonl", nameof(CommandLine.TraceFile), "t.jsonl")]
     [InlineData("--headless --trace t.jsonl --every 0.5", nameof(CommandLine.TraceEvery), "0.5")]
     [InlineData("--headless --strict", nameof(CommandLine.Strict), "True")]
+    [InlineData("--headless --monkey", nameof(CommandLine.Monkey), "True")]
+    [InlineData("--headless --monkey --days 20", nameof(CommandLine.Days), "20")]
     [InlineData("--windowed --screenshot out.png", nameof(CommandLine.ScreenshotFile), "out.png")]
     [InlineData("--windowed --seconds 2", nameof(CommandLine.Seconds), "2")]
     [InlineData("--check", nameof(CommandLine.Check), "True")]
@@ -67,6 +69,12 @@ public class CommandLineTests
     [InlineData("--dt 0.02", "--dt works only with --headless")]
     [InlineData("--headless --every 1", "--every needs --trace")]
     [InlineData("--headless --report-startup", "--report-startup times the first drawn frame")]
+    [InlineData("--monkey", "--monkey works only with --headless")]
+    [InlineData("--headless --days 2", "--days works only with --monkey")]
+    [InlineData("--headless --monkey --days 0", "--days takes a whole number above 0")]
+    [InlineData("--headless --monkey --days 2 --scene School", "leave out --scene")]
+    [InlineData("--headless --monkey --days 2 --frames 10", "not --frames")]
+    [InlineData("--headless --monkey --days 2 --script s.txt", "without a --script")]
     public void A_bad_argument_is_refused_with_the_reason(string arguments, string reason)
     {
         var error = Assert.Throws<ArgumentException>(() => Parse(arguments));
@@ -77,7 +85,7 @@ public class CommandLineTests
     public void The_usage_names_every_option_but_those_for_tests_and_benchmarks()
     {
         foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--headless", "--dt",
-                     "--seconds", "--frames", "--script", "--trace", "--every", "--strict", "--screenshot", "--check", "--reset-settings", "--help" })
+                     "--seconds", "--frames", "--script", "--trace", "--every", "--strict", "--monkey", "--days", "--screenshot", "--check", "--reset-settings", "--help" })
             Assert.Contains(option, CommandLine.Usage);
         Assert.DoesNotContain("--assets", CommandLine.Usage);
         Assert.DoesNotContain("--report-startup", CommandLine.Usage);

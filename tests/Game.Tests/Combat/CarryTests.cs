@@ -116,6 +116,21 @@ public class CarryTests
     }
 
     [Fact]
+    public void A_body_let_go_of_comes_to_lie_on_the_ground_below_it()
+    {
+        var game = CombatScene.Open(KillStage(Floor, Sakura(Near), Student("Student1", Vector3.Zero, tag: Tags.Dead)));
+        var body = game.Find("Student1");
+        game.PressNow(InputNames.Carry);
+        Assert.True(game.Find("Sakura/CarryPos").Position.Y > 0.5f);
+
+        game.Hold(InputNames.CarryDrop, 0.1);
+        game.StepUntil(() => !PlayerCarries(game));
+
+        Assert.Equal(0f, body.Position.Y, 3);
+        Assert.Equal(body.Position, game.Find("Student1/Hips").Position);
+    }
+
+    [Fact]
     public void Crouching_drops_the_body_and_nothing_is_offered_until_the_carried_pose_ends()
     {
         var game = Open(Near);

@@ -33,6 +33,14 @@ internal sealed class MovingGroup
         shapeVersions = -1;
     }
 
+    /// <summary>Lets go of the root and the objects measured under it, for a group no frame uses any longer.</summary>
+    public void Release()
+    {
+        Reset(null!, 0);
+        rootPose.Clear();
+        inner.Clear();
+    }
+
     /// <summary>Follows the root and, when a part moved against it or changed its shape, measures the parts again.
     /// False if a part no longer hangs under the root, so the colliders must be sorted again.</summary>
     public bool Refresh(List<Collider> solids)

@@ -58,7 +58,8 @@ internal sealed partial class StaticGrid
             nx = Cells(size.X);
             ny = Cells(size.Y);
             nz = Cells(size.Z);
-            if ((long)nx * ny * nz <= MaxCells) break;
+            // In double: with a collider of absurd size each count may be near int.MaxValue, and their product overflows a long.
+            if ((double)nx * ny * nz <= MaxCells) break;
             cellSize *= 1.5f;
         }
     }
