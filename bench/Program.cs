@@ -12,6 +12,7 @@ public static class Program
         ["allocations"] = AllocationBenchmark.Run,
         ["load"] = LoadBenchmark.Run,
         ["scale"] = ScaleBenchmark.Run,
+        ["scale-split"] = ScaleSplit.Run,
         ["startup"] = StartupBenchmark.Run,
         ["drawing"] = DrawingBenchmark.Run,
         ["fuzz"] = ReliabilityFuzzBenchmark.Run,

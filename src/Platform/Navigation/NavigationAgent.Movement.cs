@@ -15,8 +15,11 @@ public sealed partial class NavigationAgent
 
     bool CanMove => Enabled && Speed > 0 && !IsStopped;
 
+    /// <summary>Where the navigation step holds the agent to stand.</summary>
+    internal Vector3 StepPosition => position;
+
     /// <summary>The second half of a navigation step: walk.</summary>
-    internal void Advance(NavigationMesh mesh, List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
+    internal void Advance(NavigationMesh mesh, AgentNeighbours neighbours, List<CharacterMover> bystanders, float delta)
     {
         if (!CanMove || delta <= 0)
         {
@@ -29,7 +32,7 @@ public sealed partial class NavigationAgent
         {
             if (HasPath) PullBack(mesh, delta);
         }
-        else arrived = Walk(mesh, agents, bystanders, delta);
+        else arrived = Walk(mesh, neighbours, bystanders, delta);
         Commit(before, delta, arrived);
     }
 

@@ -14,6 +14,14 @@ public sealed partial class NavigationAgent
     /// <summary>Registration order; breaks the tie between agents that stand on the same point.</summary>
     internal int Order { get; set; }
 
+    /// <summary>How near another agent must stand to change this one's step: to overlap it, or, while walking a path,
+    /// to be met within the horizon by the fastest any agent goes.</summary>
+    float Reach(AgentNeighbours neighbours)
+    {
+        float touching = Radius + neighbours.Widest + Margin;
+        return HasPath ? touching + (MathF.Max(pace, 0.5f) + neighbours.Fastest) * Horizon : touching;
+    }
+
     /// <summary>
     /// Bends the way to pass agents that would come within touching distance in the next second: it swerves away
     /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass

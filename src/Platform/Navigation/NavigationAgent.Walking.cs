@@ -16,8 +16,9 @@ public sealed partial class NavigationAgent
     float sideStepSign = 1;
 
     /// <summary>Walks one step along the path, around other agents. Returns whether the agent arrived.</summary>
-    bool Walk(NavigationMesh mesh, List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
+    bool Walk(NavigationMesh mesh, AgentNeighbours neighbours, List<CharacterMover> bystanders, float delta)
     {
+        var agents = neighbours.Around(position, Reach(neighbours));
         var walk = Vector2.Zero;
         if (HasPath)
         {

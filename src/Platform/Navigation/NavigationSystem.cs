@@ -12,6 +12,7 @@ public sealed class NavigationSystem
     readonly List<NavigationAgent> agents = [];
     readonly List<NavigationObstacle> obstacles = [];
     readonly List<CharacterMover> bystanders = [];
+    readonly AgentNeighbours neighbours = new();
     int registrations;
 
     /// <summary>Made by its world, which steps it; it needs nothing else from the world.</summary>
@@ -44,7 +45,12 @@ public sealed class NavigationSystem
         int plans = PlansPerStep;
         for (int i = 0; i < agents.Count; i++)
             if (agents[i].Prepare(mesh, plans > 0)) plans--;
-        for (int i = 0; i < agents.Count; i++) agents[i].Advance(mesh, agents, bystanders, delta);
+        neighbours.Begin(agents);
+        for (int i = 0; i < agents.Count; i++)
+        {
+            agents[i].Advance(mesh, neighbours, bystanders, delta);
+            neighbours.Place(i);
+        }
     }
 
     internal void Attach(NavigationAgent agent)

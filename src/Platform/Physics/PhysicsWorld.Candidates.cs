@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> groupedSolids = [];
     readonly List<int> gridHits = [];
     readonly List<MovingGroup> groups = [];
+    readonly CellHash cells = new();
+    readonly List<int> nearGroups = [];
     int groupCount;
 
     /// <summary>Orders the moving solids by the thing they belong to, one group per moving root.</summary>
@@ -27,6 +29,8 @@ public sealed partial class PhysicsWorld
         }
         // Groups left over from a busier frame would keep their roots, and an unloaded scene with them.
         for (int g = groupCount; g < groups.Count && groups[g].Root is not null; g++) groups[g].Release();
+        cells.Clear(groupCount);
+        for (int g = 0; g < groupCount; g++) cells.Place(g, groups[g].Bounds);
     }
 
     int FindGroup(SceneObject root)
@@ -41,7 +45,11 @@ public sealed partial class PhysicsWorld
     {
         for (int g = 0; g < groupCount; g++)
         {
-            if (groups[g].Refresh(groupedSolids)) continue;
+            if (groups[g].Refresh(groupedSolids))
+            {
+                cells.Place(g, groups[g].Bounds);
+                continue;
+            }
             // A part was moved out from under its thing: sort everything again.
             layoutChanged = true;
             EnsureLayout();
@@ -60,7 +68,8 @@ public sealed partial class PhysicsWorld
         grid.Query(box, gridHits);
         foreach (int item in gridHits)
             into.Add(new Candidate { Collider = grid.ColliderAt(item), Shape = grid.ShapeAt(item) });
-        for (int g = 0; g < groupCount; g++)
+        NearGroups(box);
+        foreach (int g in nearGroups)
         {
             var group = groups[g];
             if ((ownRoot is not null && ReferenceEquals(group.Root, ownRoot)) || !group.Bounds.Overlaps(box)) continue;
@@ -72,6 +81,13 @@ public sealed partial class PhysicsWorld
                 if (shape.Bounds.Overlaps(box)) into.Add(new Candidate { Collider = collider, Shape = shape });
             }
         }
+    }
+
+    /// <summary>The groups filed in the cells a box covers, in the order of the groups, for a test to go through.</summary>
+    void NearGroups(Aabb box)
+    {
+        nearGroups.Clear();
+        cells.Query(box, nearGroups);
     }
 
     static Span<Candidate> AsSpan(List<Candidate> list) => CollectionsMarshal.AsSpan(list);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SchoolDay.Platform.Physics;
 
 public sealed partial class PhysicsWorld
@@ -40,7 +42,8 @@ public sealed partial class PhysicsWorld
     void FindOverlaps(Collider trigger)
     {
         ref readonly var volume = ref trigger.CurrentShape;
-        for (int g = 0; g < groupCount; g++)
+        NearGroups(volume.Bounds);
+        foreach (int g in nearGroups)
         {
             var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
@@ -48,7 +51,7 @@ public sealed partial class PhysicsWorld
             {
                 var other = groupedSolids[i];
                 ref readonly var shape = ref other.CurrentShape;
-                if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Between(volume, shape).Depth > 0f)
+                if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shape))
                     NoteOverlap(trigger, other);
             }
         }
@@ -57,8 +60,9 @@ public sealed partial class PhysicsWorld
     void NoteOverlap(Collider trigger, Collider other)
     {
         long key = ((long)trigger.Id << 32) | (uint)other.Id;
-        if (!triggerPairs.ContainsKey(key)) triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
-        triggerPairs[key] = new TriggerPair { Trigger = trigger, Other = other, LastStep = stepCount };
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out bool present);
+        if (!present) triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
+        pair = new TriggerPair { Trigger = trigger, Other = other, LastStep = stepCount };
         triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
     }
 
@@ -67,7 +71,7 @@ public sealed partial class PhysicsWorld
     void RotateLeavesToFront(int present)
     {
         if (present == 0 || present == triggerReports.Count) return;
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triggerReports);
+        var span = CollectionsMarshal.AsSpan(triggerReports);
         span[..present].Reverse();
         span[present..].Reverse();
         span.Reverse();

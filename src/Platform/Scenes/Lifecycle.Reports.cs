@@ -7,6 +7,7 @@ internal sealed partial class Lifecycle
 {
     public void DeliverTrigger(SceneObject obj, Collider other, TriggerPhase phase)
     {
+        if (!obj.HearsTriggers) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {

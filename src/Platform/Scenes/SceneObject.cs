@@ -30,6 +30,9 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>A script component of this object listens to triggers; if none does, reports skip the object.</summary>
+    internal bool HearsTriggers { get; private set; }
+
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -69,6 +72,7 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         components.Add(component);
+        if (component is ScriptComponent { Hooks.Triggers: true }) HearsTriggers = true;
         World.Lifecycle.ComponentAdded(component);
         return component;
     }

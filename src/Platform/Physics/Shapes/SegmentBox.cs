@@ -20,6 +20,16 @@ internal static class SegmentBox
         return SignedDistance(point, h, out normal);
     }
 
+    /// <summary>Whether the segment p-q comes closer to the box of half extents h than a radius. A segment that
+    /// enters the box does with any radius, so its deepest point is not searched for.</summary>
+    public static bool ComesWithin(Vector3 p, Vector3 q, Vector3 h, float radius)
+    {
+        float t = NearestOutside(p, q - p, h, out bool entersBox);
+        if (entersBox && radius > 0f) return true;
+        if (entersBox) t = DeepestInside(p, q - p, h);
+        return radius - SignedDistance(p + (q - p) * t, h, out _) > 0f;
+    }
+
     /// <summary>Signed distance from a point in the box frame to the box, with the outward normal there.</summary>
     public static float SignedDistance(Vector3 x, Vector3 h, out Vector3 normal)
     {

@@ -16,6 +16,16 @@ internal static class ShapeContact
         return new Contact(-reverse.Normal, reverse.Depth, reverse.Point - reverse.Normal * reverse.Depth, -reverse.Normal.Y);
     }
 
+    /// <summary>Whether the shapes overlap (their contact would have a depth above zero), for a trigger, which
+    /// needs no contact: a round shape whose core enters a box is inside it without working out how deep.</summary>
+    public static bool Overlap(in Shape a, in Shape b)
+    {
+        if (a.IsBox == b.IsBox) return Between(a, b).Depth > 0f;
+        ref readonly var box = ref a.IsBox ? ref a : ref b;
+        ref readonly var round = ref a.IsBox ? ref b : ref a;
+        return SegmentBox.ComesWithin(box.ToBoxFrame(round.A), box.ToBoxFrame(round.B), box.Half, round.Radius);
+    }
+
     /// <summary>Whether the shapes touch or come closer than a margin, with their contact.</summary>
     public static bool Touch(in Shape a, in Shape b, float margin, out Contact contact)
     {
