@@ -8,8 +8,9 @@ namespace SchoolDay.Game.Students;
 /// once for each body, the first time it sees it.
 /// </summary>
 /// <remarks>
-/// The objects tagged "Dead" are gathered once a second; the living students found then are watched on every
-/// frame, so a kill in view is noticed at once, before the next gathering.
+/// The objects tagged "Dead" are gathered once a second, from the <see cref="StudentRoster"/> of the frame; the
+/// living students found then are watched on every frame, so a kill in view is noticed at once, before the next
+/// gathering.
 /// </remarks>
 public sealed partial class BodyPerception : ScriptComponent
 {
@@ -57,13 +58,12 @@ public sealed partial class BodyPerception : ScriptComponent
         parts.Clear();
         bodies.Clear();
         watched.Clear();
-        var objects = World.Scene!.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var candidates = StudentRoster.Of(World);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var obj = objects[i];
-            // Most objects are neither: they are told apart before the walk up to the scene's root.
+            var obj = candidates[i];
             bool dead = obj.Tag == Tags.Dead;
-            if (!obj.ActiveInHierarchy || (!dead && obj.Get<StudentMain>() is null) || IsWithin(obj, SceneObject)) continue;
+            if (!obj.ActiveInHierarchy || (!dead && !StudentRoster.IsStudent(obj)) || IsWithin(obj, SceneObject)) continue;
             if (dead) AddPart(obj, BodyOf(obj));
             else watched.Add(obj);
         }

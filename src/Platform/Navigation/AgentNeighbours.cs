@@ -7,13 +7,23 @@ namespace SchoolDay.Platform.Navigation;
 /// looks only at the agents near enough to matter. An agent is filed again right after it walks, so the ones
 /// after it find it where it now is, as a scan of every agent would.
 /// </summary>
+/// <remarks>
+/// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for a
+/// walking pace; the few going faster (pushed hard, or put back onto the grid in one step) are offered to
+/// every agent, so one of them cannot widen every search.
+/// </remarks>
 internal sealed class AgentNeighbours
 {
+    /// <summary>The speed, in world units per second, up to which an agent is found by the reach alone.</summary>
+    public const float Cruise = 2f;
+
     // What rounding may add to the reach worked out from the agents' sizes and speeds.
     const float Slack = 0.05f;
 
-    readonly CellHash cells = new();
+    // Agents look a few metres around them: cells of a couple of metres keep such a query to a few cells.
+    readonly CellHash cells = new(2f);
     readonly List<int> found = [];
+    readonly List<int> fast = [];
     readonly List<NavigationAgent> near = [];
     List<NavigationAgent> agents = [];
     int filed = -1;
@@ -21,17 +31,14 @@ internal sealed class AgentNeighbours
     /// <summary>The largest radius of the step's agents.</summary>
     public float Widest { get; private set; }
 
-    /// <summary>The highest speed any agent had, before or in this step so far.</summary>
-    public float Fastest { get; private set; }
-
     /// <summary>Files every agent where it stands before the first one walks.</summary>
     public void Begin(List<NavigationAgent> stepping)
     {
         agents = stepping;
         if (filed != agents.Count) cells.Clear(agents.Count);
         filed = agents.Count;
+        fast.Clear();
         Widest = 0f;
-        Fastest = 0f;
         for (int i = 0; i < agents.Count; i++)
         {
             Widest = MathF.Max(Widest, agents[i].Radius);
@@ -43,19 +50,34 @@ internal sealed class AgentNeighbours
     public void Place(int index)
     {
         var agent = agents[index];
-        Fastest = MathF.Max(Fastest, agent.Velocity.Length());
+        bool isFast = agent.Velocity.Length() > Cruise;
+        if (isFast != fast.Contains(index))
+        {
+            if (isFast) fast.Add(index);
+            else fast.Remove(index);
+        }
         cells.Place(index, Aabb.FromCenter(agent.StepPosition, Vector3.Zero));
     }
 
-    /// <summary>The agents (the asking one among them) standing within a reach of a point over the ground, in the
-    /// order of the list. The list is reused by the next call.</summary>
+    /// <summary>The agents (the asking one among them) standing within a reach of a point over the ground, and
+    /// every agent going faster than <see cref="Cruise"/>, in the order of the list. The list is reused by the next call.</summary>
     public List<NavigationAgent> Around(Vector3 point, float reach)
     {
         found.Clear();
         near.Clear();
         var half = new Vector3(reach + Slack, 0f, reach + Slack);
         cells.Query(new Aabb(point - half, point + half), found);
+        AddFast();
         foreach (int index in found) near.Add(agents[index]);
         return near;
+    }
+
+    void AddFast()
+    {
+        if (fast.Count == 0) return;
+        int filedNear = found.Count;
+        foreach (int index in fast)
+            if (found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
+        if (found.Count > filedNear) found.Sort();
     }
 }

@@ -15,11 +15,11 @@ public sealed partial class NavigationAgent
     internal int Order { get; set; }
 
     /// <summary>How near another agent must stand to change this one's step: to overlap it, or, while walking a path,
-    /// to be met within the horizon by the fastest any agent goes.</summary>
+    /// to be met within the horizon by one going at up to <see cref="AgentNeighbours.Cruise"/>.</summary>
     float Reach(AgentNeighbours neighbours)
     {
         float touching = Radius + neighbours.Widest + Margin;
-        return HasPath ? touching + (MathF.Max(pace, 0.5f) + neighbours.Fastest) * Horizon : touching;
+        return HasPath ? touching + (MathF.Max(pace, 0.5f) + AgentNeighbours.Cruise) * Horizon : touching;
     }
 
     /// <summary>

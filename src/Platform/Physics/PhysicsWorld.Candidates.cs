@@ -8,7 +8,8 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> groupedSolids = [];
     readonly List<int> gridHits = [];
     readonly List<MovingGroup> groups = [];
-    readonly CellHash cells = new();
+    // About a person's width: in a crowd, few others share a cell.
+    readonly CellHash cells = new(1f);
     readonly List<int> nearGroups = [];
     int groupCount;
 

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {
                 var other = groupedSolids[i];
-                ref readonly var shape = ref other.CurrentShape;
+                ref readonly var shape = ref other.ShapeInStep(stepCount);
                 if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shape))
                     NoteOverlap(trigger, other);
             }

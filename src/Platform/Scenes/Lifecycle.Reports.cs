@@ -7,11 +7,11 @@ internal sealed partial class Lifecycle
 {
     public void DeliverTrigger(SceneObject obj, Collider other, TriggerPhase phase)
     {
-        if (!obj.HearsTriggers) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        var scripts = obj.TriggerScripts;
+        for (int i = 0; scripts is not null && i < scripts.Count; i++)
         {
-            if (components[i] is not ScriptComponent { IsActiveAndEnabled: true } script || !script.Hooks.Triggers) continue;
+            var script = scripts[i];
+            if (!script.IsActiveAndEnabled) continue;
             try
             {
                 switch (phase)

@@ -30,8 +30,9 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>A script component of this object listens to triggers; if none does, reports skip the object.</summary>
-    internal bool HearsTriggers { get; private set; }
+    /// <summary>The script components that listen to triggers, in the order of the components; none if null.
+    /// Triggers report to crowds every frame, and most parts of a crowd have no listener.</summary>
+    internal List<ScriptComponent>? TriggerScripts { get; private set; }
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
@@ -72,7 +73,7 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         components.Add(component);
-        if (component is ScriptComponent { Hooks.Triggers: true }) HearsTriggers = true;
+        if (component is ScriptComponent { Hooks.Triggers: true } script) (TriggerScripts ??= []).Add(script);
         World.Lifecycle.ComponentAdded(component);
         return component;
     }

@@ -11,10 +11,9 @@ namespace SchoolDay.Platform.Physics;
 /// the caller's own test sorts out. Queries give each item once, in increasing order, the order of a plain scan,
 /// so what is found near a box is gone through exactly as a scan of every item would.
 /// </remarks>
-internal sealed partial class CellHash
+internal sealed partial class CellHash(float cellSize)
 {
-    internal const float CellSize = 2f;
-    const int BucketBits = 10;
+    const int BucketBits = 12;
     const int MaxCellsPerItem = 16;
 
     readonly List<int> oversized = [];
@@ -38,7 +37,7 @@ internal sealed partial class CellHash
     /// <summary>Files an item under the cells of its box, moving it only if that changed the cells it covers.</summary>
     public void Place(int item, Aabb bounds)
     {
-        var span = CellSpan.Of(bounds, CellSize);
+        var span = CellSpan.Of(bounds, cellSize);
         var old = placed[item];
         if (span == old) return;
         Unfile(item, old);
@@ -52,7 +51,7 @@ internal sealed partial class CellHash
     {
         int mark = NextStamp();
         foreach (int item in oversized) Add(item, mark, into);
-        var span = CellSpan.Of(box, CellSize);
+        var span = CellSpan.Of(box, cellSize);
         if (span.Cells > BucketCount) AddAll(mark, into);
         else
             for (int x = span.X0; x <= span.X1; x++)

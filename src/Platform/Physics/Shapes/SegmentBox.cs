@@ -20,10 +20,12 @@ internal static class SegmentBox
         return SignedDistance(point, h, out normal);
     }
 
-    /// <summary>Whether the segment p-q comes closer to the box of half extents h than a radius. A segment that
-    /// enters the box does with any radius, so its deepest point is not searched for.</summary>
+    /// <summary>Whether the segment p-q comes closer to the box of half extents h than a radius. An end that does
+    /// answers at once, and a segment that enters the box does with any radius, so its deepest point is not searched for.</summary>
     public static bool ComesWithin(Vector3 p, Vector3 q, Vector3 h, float radius)
     {
+        if (radius - SignedDistance(p, h, out _) > 0f || radius - SignedDistance(q, h, out _) > 0f) return true;
+        if (p == q) return false;
         float t = NearestOutside(p, q - p, h, out bool entersBox);
         if (entersBox && radius > 0f) return true;
         if (entersBox) t = DeepestInside(p, q - p, h);
