@@ -20,6 +20,9 @@ internal sealed class AgentNeighbours
     // What rounding may add to the reach worked out from the agents' sizes and speeds.
     const float Slack = 0.05f;
 
+    // Up to this many agents, going through all of them costs less than keeping them in cells.
+    const int FewAgents = 32;
+
     // Agents look a few metres around them: cells of a couple of metres keep such a query to a few cells.
     readonly CellHash cells = new(2f);
     readonly List<int> found = [];
@@ -27,6 +30,7 @@ internal sealed class AgentNeighbours
     readonly List<NavigationAgent> near = [];
     List<NavigationAgent> agents = [];
     int filed = -1;
+    bool inCells;
 
     /// <summary>The largest radius of the step's agents.</summary>
     public float Widest { get; private set; }
@@ -35,8 +39,9 @@ internal sealed class AgentNeighbours
     public void Begin(List<NavigationAgent> stepping)
     {
         agents = stepping;
-        if (filed != agents.Count) cells.Clear(agents.Count);
-        filed = agents.Count;
+        inCells = agents.Count > FewAgents;
+        if (inCells && filed != agents.Count) cells.Clear(agents.Count);
+        filed = inCells ? agents.Count : -1;
         fast.Clear();
         Widest = 0f;
         for (int i = 0; i < agents.Count; i++)
@@ -49,6 +54,7 @@ internal sealed class AgentNeighbours
     /// <summary>The agent of that place in the list walked: file it where it now stands.</summary>
     public void Place(int index)
     {
+        if (!inCells) return;
         var agent = agents[index];
         bool isFast = agent.Velocity.Length() > Cruise;
         if (isFast != fast.Contains(index))
@@ -60,9 +66,11 @@ internal sealed class AgentNeighbours
     }
 
     /// <summary>The agents (the asking one among them) standing within a reach of a point over the ground, and
-    /// every agent going faster than <see cref="Cruise"/>, in the order of the list. The list is reused by the next call.</summary>
+    /// every agent going faster than <see cref="Cruise"/>, in the order of the list; all of them when there are few.
+    /// The list is reused by the next call.</summary>
     public List<NavigationAgent> Around(Vector3 point, float reach)
     {
+        if (!inCells) return agents;
         found.Clear();
         near.Clear();
         var half = new Vector3(reach + Slack, 0f, reach + Slack);

@@ -8,10 +8,14 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> groupedSolids = [];
     readonly List<int> gridHits = [];
     readonly List<MovingGroup> groups = [];
+    // Up to this many moving things, going through all of them costs less than keeping them in cells.
+    const int FewGroups = 32;
+
     // About a person's width: in a crowd, few others share a cell.
     readonly CellHash cells = new(1f);
     readonly List<int> nearGroups = [];
     int groupCount;
+    bool groupsInCells;
 
     /// <summary>Orders the moving solids by the thing they belong to, one group per moving root.</summary>
     void GroupMovingSolids()
@@ -30,8 +34,9 @@ public sealed partial class PhysicsWorld
         }
         // Groups left over from a busier frame would keep their roots, and an unloaded scene with them.
         for (int g = groupCount; g < groups.Count && groups[g].Root is not null; g++) groups[g].Release();
+        groupsInCells = groupCount > FewGroups;
         cells.Clear(groupCount);
-        for (int g = 0; g < groupCount; g++) cells.Place(g, groups[g].Bounds);
+        for (int g = 0; g < groupCount && groupsInCells; g++) cells.Place(g, groups[g].Bounds);
     }
 
     int FindGroup(SceneObject root)
@@ -48,7 +53,7 @@ public sealed partial class PhysicsWorld
         {
             if (groups[g].Refresh(groupedSolids))
             {
-                cells.Place(g, groups[g].Bounds);
+                if (groupsInCells) cells.Place(g, groups[g].Bounds);
                 continue;
             }
             // A part was moved out from under its thing: sort everything again.
@@ -69,10 +74,9 @@ public sealed partial class PhysicsWorld
         grid.Query(box, gridHits);
         foreach (int item in gridHits)
             into.Add(new Candidate { Collider = grid.ColliderAt(item), Shape = grid.ShapeAt(item) });
-        NearGroups(box);
-        foreach (int g in nearGroups)
+        for (int k = 0, near = NearGroups(box); k < near; k++)
         {
-            var group = groups[g];
+            var group = groups[GroupNear(k)];
             if ((ownRoot is not null && ReferenceEquals(group.Root, ownRoot)) || !group.Bounds.Overlaps(box)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {
@@ -84,12 +88,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The groups filed in the cells a box covers, in the order of the groups, for a test to go through.</summary>
-    void NearGroups(Aabb box)
+    /// <summary>How many groups may be near a box, for a test to go through with <see cref="GroupNear"/> in the order
+    /// of the groups: those filed in the cells the box covers, or every group when there are few.</summary>
+    int NearGroups(Aabb box)
     {
+        if (!groupsInCells) return groupCount;
         nearGroups.Clear();
         cells.Query(box, nearGroups);
+        return nearGroups.Count;
     }
+
+    int GroupNear(int k) => groupsInCells ? nearGroups[k] : k;
 
     static Span<Candidate> AsSpan(List<Candidate> list) => CollectionsMarshal.AsSpan(list);
 }

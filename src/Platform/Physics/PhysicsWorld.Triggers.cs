@@ -42,10 +42,9 @@ public sealed partial class PhysicsWorld
     void FindOverlaps(Collider trigger)
     {
         ref readonly var volume = ref trigger.CurrentShape;
-        NearGroups(volume.Bounds);
-        foreach (int g in nearGroups)
+        for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
         {
-            var group = groups[g];
+            var group = groups[GroupNear(k)];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {
