@@ -45,9 +45,9 @@ public class CellHashTests
         for (int i = 0; i < items.Length; i++) cells.Place(i, items[i]);
 
         var box = Box(x, z, half);
-        var near = Query(cells, box).Where(i => OverOneAnother(items[i], box));
+        var near = Query(cells, box).Where(i => OverOneAnother(items[i], box)).ToArray();
 
-        Assert.Equal(expected, near);
+        Assert.True(expected.SequenceEqual(near), $"{name}: found {string.Join(",", near)}");
     }
 
     [Fact]
