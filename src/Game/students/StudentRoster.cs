@@ -8,7 +8,7 @@ namespace SchoolDay.Game.Students;
 /// order of the scene, found once a frame for every student that gathers in it instead of once for each of them.
 /// </summary>
 /// <remarks>
-/// Found whether active or not, and gone through again when more objects are made: whoever reads it checks
+/// Found whether active or not, and gone through again when the number of objects changes: whoever reads it checks
 /// each one's tag and activity as they stand at that moment. Bodies are tagged only in physics reports and
 /// timed sequences, never during the frame steps in which students gather, so within a frame no other object
 /// can join.
