@@ -36,6 +36,7 @@ public sealed partial class BodyPerception : ScriptComponent
     readonly List<SceneObject> noticed = [];
     StudentMain student = null!;
     float nextGathering;
+    int deathsSeen = -1;
 
     protected override void BeforeFirstFrame() => student = SceneObject.Get<StudentMain>()!;
 
@@ -55,6 +56,7 @@ public sealed partial class BodyPerception : ScriptComponent
     void Gather()
     {
         nextGathering = Time.SinceStart + GatherInterval;
+        deathsSeen = StudentRoster.DeathsVersion(World);
         parts.Clear();
         bodies.Clear();
         watched.Clear();
@@ -70,8 +72,12 @@ public sealed partial class BodyPerception : ScriptComponent
     }
 
     // A student killed since the last gathering is a body from this frame on; its hips join at the next one.
+    // Students are looked at only in frames after one of them was tagged "Dead" (or lost the tag).
     void WatchForKills()
     {
+        int deaths = StudentRoster.DeathsVersion(World);
+        if (deaths == deathsSeen) return;
+        deathsSeen = deaths;
         for (int i = watched.Count - 1; i >= 0; i--)
         {
             if (watched[i].Tag != Tags.Dead) continue;

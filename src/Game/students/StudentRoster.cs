@@ -13,7 +13,7 @@ namespace SchoolDay.Game.Students;
 /// timed sequences, never during the frame steps in which students gather, so within a frame no other object
 /// can join.
 /// </remarks>
-internal sealed class StudentRoster
+internal sealed partial class StudentRoster
 {
     static readonly ConditionalWeakTable<Scene, StudentRoster> rosters = [];
 
@@ -24,10 +24,18 @@ internal sealed class StudentRoster
     /// <summary>The roster of a scene as of this frame.</summary>
     public static List<SceneObject> Of(World world)
     {
-        var scene = world.Scene!;
-        var roster = rosters.GetOrCreateValue(scene);
-        roster.Refresh(scene, world.Time.Frame);
+        var roster = rosters.GetOrCreateValue(world.Scene!);
+        roster.Refresh(world.Scene!, world.Time.Frame);
         return roster.members;
+    }
+
+    /// <summary>Changes whenever a student of the scene was tagged "Dead" or lost that tag, or students came or went,
+    /// since an earlier frame: eyes that watch living students need look at them only when it has changed.</summary>
+    public static int DeathsVersion(World world)
+    {
+        var roster = rosters.GetOrCreateValue(world.Scene!);
+        roster.CountDeaths(world.Scene!, world.Time.Frame);
+        return roster.deathsVersion;
     }
 
     /// <summary>A student: an object that carries a <see cref="StudentMain"/>.</summary>
