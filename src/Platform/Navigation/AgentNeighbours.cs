@@ -32,7 +32,7 @@ internal sealed class AgentNeighbours
     int filed = -1;
     bool inCells;
 
-    /// <summary>The largest radius of the step's agents.</summary>
+    /// <summary>The largest radius of the step's agents (while they are kept in cells).</summary>
     public float Widest { get; private set; }
 
     /// <summary>Files every agent where it stands before the first one walks.</summary>
@@ -40,8 +40,13 @@ internal sealed class AgentNeighbours
     {
         agents = stepping;
         inCells = agents.Count > FewAgents;
-        if (inCells && filed != agents.Count) cells.Clear(agents.Count);
-        filed = inCells ? agents.Count : -1;
+        if (!inCells)
+        {
+            filed = -1;
+            return;
+        }
+        if (filed != agents.Count) cells.Clear(agents.Count);
+        filed = agents.Count;
         fast.Clear();
         Widest = 0f;
         for (int i = 0; i < agents.Count; i++)
@@ -65,12 +70,14 @@ internal sealed class AgentNeighbours
         cells.Place(index, Aabb.FromCenter(agent.StepPosition, Vector3.Zero));
     }
 
-    /// <summary>The agents (the asking one among them) standing within a reach of a point over the ground, and
-    /// every agent going faster than <see cref="Cruise"/>, in the order of the list; all of them when there are few.
+    /// <summary>The agents (the asking one among them) standing within its reach over the ground, and every agent
+    /// going faster than <see cref="Cruise"/>, in the order of the list; all of them when there are few.
     /// The list is reused by the next call.</summary>
-    public List<NavigationAgent> Around(Vector3 point, float reach)
+    public List<NavigationAgent> Around(NavigationAgent agent)
     {
         if (!inCells) return agents;
+        var point = agent.StepPosition;
+        float reach = agent.Reach(Widest);
         found.Clear();
         near.Clear();
         var half = new Vector3(reach + Slack, 0f, reach + Slack);

@@ -16,9 +16,9 @@ public sealed partial class NavigationAgent
 
     /// <summary>How near another agent must stand to change this one's step: to overlap it, or, while walking a path,
     /// to be met within the horizon by one going at up to <see cref="AgentNeighbours.Cruise"/>.</summary>
-    float Reach(AgentNeighbours neighbours)
+    internal float Reach(float widest)
     {
-        float touching = Radius + neighbours.Widest + Margin;
+        float touching = Radius + widest + Margin;
         return HasPath ? touching + (MathF.Max(pace, 0.5f) + AgentNeighbours.Cruise) * Horizon : touching;
     }
 

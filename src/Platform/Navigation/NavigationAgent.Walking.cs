@@ -18,7 +18,7 @@ public sealed partial class NavigationAgent
     /// <summary>Walks one step along the path, around other agents. Returns whether the agent arrived.</summary>
     bool Walk(NavigationMesh mesh, AgentNeighbours neighbours, List<CharacterMover> bystanders, float delta)
     {
-        var agents = neighbours.Around(position, Reach(neighbours));
+        var agents = neighbours.Around(this);
         var walk = Vector2.Zero;
         if (HasPath)
         {
