@@ -83,9 +83,9 @@ internal sealed class FigureDrawer : IDisposable
     }
 
     /// <summary>Paints and draws the figures the camera sees.</summary>
-    public void Draw(LitShader shader, Raylib_cs.Texture2D white, int detail, Vector3 cameraPosition)
+    public void Draw(LitShader shader, int detail, Vector3 cameraPosition)
     {
-        batch.Begin(shader, white);
+        batch.Begin(shader);
         foreach (var figure in visible)
         {
             var state = states[figure];
