@@ -16,6 +16,14 @@ internal sealed class FigureDrawer : IDisposable
 {
     const int PruneEvery = 120;
 
+    /// <summary>
+    /// Segments grow with the square root of a figure's height on screen, which keeps the outline of its head
+    /// within about a pixel of round: the quality level's full detail from this root of its height in pixels
+    /// (18² = 324 px tall), half of it at a quarter of that, never fewer than <see cref="FewestSegments"/>.
+    /// </summary>
+    const float FullDetailRoot = 18f;
+    const int FewestSegments = 4;
+
     readonly Dictionary<FigureRenderer, FigureState> states = new(ReferenceEqualityComparer.Instance);
     readonly FigureAnimator animator = new();
     readonly FigureBatch batch = new();
@@ -82,16 +90,16 @@ internal sealed class FigureDrawer : IDisposable
         shadows.AddBetween(head, feet, 0.24f * state.Posed.Scale, lowest);
     }
 
-    /// <summary>Paints and draws the figures the camera sees.</summary>
-    public void Draw(LitShader shader, int detail, Vector3 cameraPosition)
+    /// <summary>Paints and draws the figures the camera sees, each in as many segments as its size on screen needs.</summary>
+    public void Draw(LitShader shader, int detail, in ViewFrame view)
     {
         batch.Begin(shader);
         foreach (var figure in visible)
         {
             var state = states[figure];
-            float distance = Vector3.Distance(cameraPosition, figure.Transform.Position);
-            int segments = distance > 20f ? detail / 2 : distance > 9f ? detail * 2 / 3 : detail;
-            painter.Begin(state.Posed, Math.Max(segments, 6));
+            float distance = Vector3.Distance(view.Position, figure.Transform.Position);
+            float root = MathF.Sqrt(view.PixelsAcross(figure.Height, distance));
+            painter.Begin(state.Posed, Math.Clamp((int)(detail * root / FullDetailRoot), FewestSegments, Math.Max(detail, FewestSegments)));
             FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Flush();
