@@ -98,12 +98,15 @@ internal sealed class FigureDrawer : IDisposable
         {
             var state = states[figure];
             float distance = Vector3.Distance(view.Position, figure.Transform.Position);
-            float root = MathF.Sqrt(view.PixelsAcross(figure.Height, distance));
-            painter.Begin(state.Posed, Math.Clamp((int)(detail * root / FullDetailRoot), FewestSegments, Math.Max(detail, FewestSegments)));
+            painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)));
             FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Flush();
     }
+
+    /// <summary>Segments around the round parts of a figure this many pixels tall, at a quality level's detail.</summary>
+    public static int SegmentsFor(int detail, float pixelsTall) =>
+        Math.Clamp((int)(detail * MathF.Sqrt(MathF.Max(pixelsTall, 0f)) / FullDetailRoot), FewestSegments, Math.Max(detail, FewestSegments));
 
     /// <summary>
     /// Moves a placement below a figure's anchor onto the anchor's bone as posed now: what sits at some place
