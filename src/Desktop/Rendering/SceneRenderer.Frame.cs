@@ -18,7 +18,7 @@ public sealed partial class SceneRenderer
         figures.Pose(world, view, shadows);
         BeginView(view, width, height);
         SetLighting(settings, view);
-        figures.Draw(lit, textures.White, quality.FigureDetail, view.Position);
+        figures.Draw(lit, quality.FigureDetail, view);
         meshes.DrawOpaque(settings, lit, view, figures, shadows);
         level.Draw(lit, textures, view, transparent: false);
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);
@@ -55,6 +55,6 @@ public sealed partial class SceneRenderer
         float end = fog ? MathF.Min(settings.FogDistance, view.Far) : view.Far;
         var fogColor = fog ? settings.FogColor : settings.Sky?.Horizon ?? view.Camera.ClearColor;
         var range = new Vector2(end * (fog ? 0.1f : 0.7f), end);
-        lit.SetScene(lightDirection, lightColor, ambient, GlSpace.Point(view.Position), Palette.Rgb(fogColor), range);
+        lit.SetScene(new(lightDirection, lightColor, ambient, GlSpace.Point(view.Position), GlSpace.Point(view.Forward), Palette.Rgb(fogColor), range));
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class SceneRenderer : IDisposable
         else
         {
             Raylib.ClearBackground(Palette.Of(camera.ClearColor));
-            DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width / (float)height), width, height);
+            DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width, height), width, height);
         }
         Raylib.EndTextureMode();
         if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);

@@ -6,10 +6,12 @@ namespace SchoolDay.Desktop.Rendering;
 /// <summary>The camera of one frame, and the cheap tests of what it can see.</summary>
 internal readonly struct ViewFrame
 {
-    readonly float halfDiagonal;
+    readonly float halfDiagonal, pixelScale;
 
-    public ViewFrame(Camera camera, float drawDistance, float aspect)
+    /// <summary>The view of <paramref name="camera"/> into a picture of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public ViewFrame(Camera camera, float drawDistance, int width, int height)
     {
+        float aspect = width / (float)height;
         Camera = camera;
         Position = camera.Transform.Position;
         Forward = camera.Transform.Forward;
@@ -18,6 +20,7 @@ internal readonly struct ViewFrame
         Far = MathF.Max(MathF.Min(camera.FarClip, drawDistance), Near + 1f);
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Angles.DegToRad);
         halfDiagonal = MathF.Atan(tanHalf * MathF.Sqrt(1f + aspect * aspect));
+        pixelScale = height / (2f * tanHalf);
     }
 
     public Camera Camera { get; }
@@ -26,6 +29,9 @@ internal readonly struct ViewFrame
     public Vector3 Up { get; }
     public float Near { get; }
     public float Far { get; }
+
+    /// <summary>About how many pixels of the picture's height something of this size spans at this distance.</summary>
+    public float PixelsAcross(float size, float distance) => size * pixelScale / MathF.Max(distance, Near);
 
     /// <summary>Whether something of about this size around this point can show: within the draw distance, inside
     /// the view's cone and kept by its level-of-detail group.</summary>

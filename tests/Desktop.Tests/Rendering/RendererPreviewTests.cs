@@ -6,6 +6,7 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Tests.Rendering;
 
 /// <summary>The renderer for real, in a hidden window on a virtual screen of this process's own.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class RendererPreviewTests : IDisposable
 {
     readonly TempFolder folder = new();

@@ -15,7 +15,6 @@ internal sealed unsafe class FigureBatch : IDisposable
     readonly Mesh mesh;
     MeshWriter writer;
     LitShader? shader;
-    Texture2D white;
 
     public FigureBatch()
     {
@@ -24,10 +23,9 @@ internal sealed unsafe class FigureBatch : IDisposable
         writer = new MeshWriter(mesh);
     }
 
-    public void Begin(LitShader lit, Texture2D plain)
+    public void Begin(LitShader lit)
     {
         shader = lit;
-        white = plain;
         writer.Reset();
     }
 
@@ -46,7 +44,7 @@ internal sealed unsafe class FigureBatch : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, indices * sizeof(ushort), 0);
-        shader.SetSurface(white, Color.White, Vector3.Zero, Vector3.Zero);
+        shader.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
         var used = mesh;
         used.VertexCount = count;
         used.TriangleCount = indices / 3;

@@ -16,6 +16,14 @@ internal sealed class FigureDrawer : IDisposable
 {
     const int PruneEvery = 120;
 
+    /// <summary>
+    /// Segments grow with the square root of a figure's height on screen, which keeps the outline of its head
+    /// within about a pixel of round: the quality level's full detail from this root of its height in pixels
+    /// (18² = 324 px tall), half of it at a quarter of that, never fewer than <see cref="FewestSegments"/>.
+    /// </summary>
+    const float FullDetailRoot = 18f;
+    const int FewestSegments = 4;
+
     readonly Dictionary<FigureRenderer, FigureState> states = new(ReferenceEqualityComparer.Instance);
     readonly FigureAnimator animator = new();
     readonly FigureBatch batch = new();
@@ -82,20 +90,23 @@ internal sealed class FigureDrawer : IDisposable
         shadows.AddBetween(head, feet, 0.24f * state.Posed.Scale, lowest);
     }
 
-    /// <summary>Paints and draws the figures the camera sees.</summary>
-    public void Draw(LitShader shader, Raylib_cs.Texture2D white, int detail, Vector3 cameraPosition)
+    /// <summary>Paints and draws the figures the camera sees, each in as many segments as its size on screen needs.</summary>
+    public void Draw(LitShader shader, int detail, in ViewFrame view)
     {
-        batch.Begin(shader, white);
+        batch.Begin(shader);
         foreach (var figure in visible)
         {
             var state = states[figure];
-            float distance = Vector3.Distance(cameraPosition, figure.Transform.Position);
-            int segments = distance > 20f ? detail / 2 : distance > 9f ? detail * 2 / 3 : detail;
-            painter.Begin(state.Posed, Math.Max(segments, 6));
+            float distance = Vector3.Distance(view.Position, figure.Transform.Position);
+            painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)));
             FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Flush();
     }
+
+    /// <summary>Segments around the round parts of a figure this many pixels tall, at a quality level's detail.</summary>
+    public static int SegmentsFor(int detail, float pixelsTall) =>
+        Math.Clamp((int)(detail * MathF.Sqrt(MathF.Max(pixelsTall, 0f)) / FullDetailRoot), FewestSegments, Math.Max(detail, FewestSegments));
 
     /// <summary>
     /// Moves a placement below a figure's anchor onto the anchor's bone as posed now: what sits at some place

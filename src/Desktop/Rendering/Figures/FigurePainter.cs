@@ -27,17 +27,17 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     public GeometryKey Round => GeometryKey.Sphere(Segments);
 
     /// <summary>Fewer segments for middling parts (joints, sleeves, locks of hair).</summary>
-    public GeometryKey MiddleRound => GeometryKey.Sphere(Math.Max(Segments * 2 / 3, 6));
+    public GeometryKey MiddleRound => GeometryKey.Sphere(Math.Max(Segments * 2 / 3, 4));
 
     /// <summary>Fewest for small parts (eyes, bows) that never show their outline.</summary>
-    public GeometryKey SmallRound => GeometryKey.Sphere(Math.Max(Segments / 2, 5));
+    public GeometryKey SmallRound => GeometryKey.Sphere(Math.Max(Segments / 2, 4));
 
-    public GeometryKey Tube(float topRatio) => new(ShapeKind.Frustum, Math.Max(Segments * 2 / 3, 6), topRatio);
+    public GeometryKey Tube(float topRatio) => new(ShapeKind.Frustum, Math.Max(Segments * 2 / 3, 4), topRatio);
 
     /// <summary>An open tube for limbs, whose ends always sit inside a joint.</summary>
-    public GeometryKey OpenTube(float topRatio) => new(ShapeKind.Tube, Math.Max(Segments * 2 / 3, 6), topRatio);
+    public GeometryKey OpenTube(float topRatio) => new(ShapeKind.Tube, Math.Max(Segments * 2 / 3, 4), topRatio);
 
-    public GeometryKey Pleats(float topRatio) => new(ShapeKind.FacetedFrustum, Math.Max(Segments, 12), topRatio);
+    public GeometryKey Pleats(float topRatio) => new(ShapeKind.FacetedFrustum, Math.Max(Segments, 8), topRatio);
 
     public void Box(Bone bone, Vector3 offset, Vector3 size, Color color, Vector3 turn = default) =>
         Part(bone, GeometryKey.Box, offset, size, color, turn);
@@ -64,7 +64,7 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     {
         var along = Vector3.Normalize(direction);
         var turn = FromUp(along);
-        Part(bone, new GeometryKey(ShapeKind.Frustum, Math.Max(Segments / 2, 5), 0f), root + along * (length * 0.5f),
+        Part(bone, new GeometryKey(ShapeKind.Frustum, Math.Max(Segments / 2, 4), 0f), root + along * (length * 0.5f),
             new Vector3(width, length, width), color, turn);
     }
 

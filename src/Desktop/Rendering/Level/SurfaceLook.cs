@@ -18,7 +18,7 @@ internal static class SurfaceLook
     {
         var texture = material.MainTexture;
         var color = material.Color;
-        shader.SetSurface(textures.Get(texture), Palette.Of(new ColorRgba(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A)),
+        shader.SetSurface(texture is null ? null : textures.Get(texture), Palette.Of(new ColorRgba(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A)),
             Palette.Rgb(material.Emission), tiling * (texture?.Scale ?? 1f));
     }
 

@@ -2,55 +2,37 @@ using Raylib_cs;
 
 namespace SchoolDay.Desktop.Rendering.Shaders;
 
-/// <summary>The lit shader with its uniform locations, and the raylib material every lit draw goes through.</summary>
-internal sealed unsafe class LitShader : IDisposable
+/// <summary>
+/// The lit shader in its two variants, textured and plain (figures and untextured materials read no texture),
+/// and the raylib material the next lit draw goes through, chosen by <see cref="SetSurface"/>.
+/// </summary>
+internal sealed class LitShader : IDisposable
 {
-    readonly int tileScale, lightDirection, lightColor, ambientColor, emission, viewPosition, fogColor, fogRange;
+    readonly LitVariant textured = new(textured: true);
+    readonly LitVariant plain = new(textured: false);
+    LitVariant current;
 
-    public LitShader()
+    public LitShader() => current = plain;
+
+    /// <summary>The material of the variant the last surface asked for.</summary>
+    public Material Material => current.Material;
+
+    public void SetScene(in LitScene scene)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        tileScale = Raylib.GetShaderLocation(Shader, "tileScale");
-        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-        emission = Raylib.GetShaderLocation(Shader, "emission");
-        viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        textured.SetScene(scene);
+        plain.SetScene(scene);
     }
 
-    public Shader Shader { get; }
-
-    public Material Material;
-
-    public void SetScene(Vector3 light, Vector3 lightRgb, Vector3 ambient, Vector3 view, Vector3 fog, Vector2 range)
+    /// <summary>What one draw needs besides its mesh and matrix; no texture draws through the plain variant.</summary>
+    public void SetSurface(Texture2D? texture, Color color, Vector3 emissionRgb, Vector3 tiling)
     {
-        Set(lightDirection, light);
-        Set(lightColor, lightRgb);
-        Set(ambientColor, ambient);
-        Set(viewPosition, view);
-        Set(fogColor, fog);
-        Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
+        current = texture is null ? plain : textured;
+        current.SetSurface(texture, color, emissionRgb, tiling);
     }
-
-    /// <summary>What one draw needs besides its mesh and matrix.</summary>
-    public void SetSurface(Texture2D texture, Color color, Vector3 emissionRgb, Vector3 tiling)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Set(emission, emissionRgb);
-        Set(tileScale, tiling);
-    }
-
-    void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {
-        // The default material owns a texture of raylib's own; only the shader is ours.
-        Raylib.UnloadShader(Shader);
-        Raylib.MemFree(Material.Maps);
+        textured.Dispose();
+        plain.Dispose();
     }
 }

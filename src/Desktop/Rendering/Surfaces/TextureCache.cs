@@ -12,19 +12,8 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<Platform.Rendering.Texture, Texture2D> images = new(ReferenceEqualityComparer.Instance);
 
-    public TextureCache()
+    public Texture2D Get(Platform.Rendering.Texture texture)
     {
-        var white = Raylib.GenImageColor(1, 1, Color.White);
-        White = Raylib.LoadTextureFromImage(white);
-        Raylib.UnloadImage(white);
-    }
-
-    /// <summary>Drawn where there is no texture, so the shader's colour alone shows.</summary>
-    public Texture2D White { get; }
-
-    public Texture2D Get(Platform.Rendering.Texture? texture)
-    {
-        if (texture is null) return White;
         if (images.TryGetValue(texture, out var found)) return found;
         var made = Make(texture);
         images[texture] = made;
@@ -48,6 +37,5 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var image in images.Values) Raylib.UnloadTexture(image);
         images.Clear();
-        Raylib.UnloadTexture(White);
     }
 }
