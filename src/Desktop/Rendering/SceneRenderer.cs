@@ -65,11 +65,25 @@ public sealed partial class SceneRenderer : IDisposable
         if (camera is null) Backdrop(world.Rendering.Sky ?? DefaultSky, width, height);
         else
         {
-            Raylib.ClearBackground(Palette.Of(camera.ClearColor));
+            Clear(world.Rendering.Sky, camera);
             DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width, height), width, height);
         }
         DrawTarget.End(screenPass ? sceneTexture : target);
         if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);
+    }
+
+    // Under a sky every pixel ends up the sky's or the scene's, as the sky fills whatever the depth buffer
+    // leaves at the far plane, so only depth is cleared: software GL then writes the colour once, not twice.
+    static void Clear(SkyMaterial? sky, Camera camera)
+    {
+        if (sky is null)
+        {
+            Raylib.ClearBackground(Palette.Of(camera.ClearColor));
+            return;
+        }
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     // Without a camera there is no view, only the interface over the sky's colours (a loading screen, a menu
