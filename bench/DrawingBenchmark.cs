@@ -9,9 +9,9 @@ namespace SchoolDay.Bench;
 
 /// <summary>
 /// The School drawn at 1280x720 at the Medium quality level in a window on the virtual screen (software GL),
-/// the way the window host draws it (the 3D view and the interface into the picture, the picture into the
-/// window), against the bare loop of <see cref="BareScene"/>. Rounds of the two alternate in the same world,
-/// so a change in the machine's load falls on both; each figure is the median of the rounds.
+/// the way the window host draws it (through the host's <see cref="FrameComposer"/>), against the bare loop
+/// of <see cref="BareScene"/>. Rounds of the two alternate in the same world, so a change in the machine's
+/// load falls on both; each figure is the median of the rounds.
 /// </summary>
 public static class DrawingBenchmark
 {
@@ -43,21 +43,20 @@ public static class DrawingBenchmark
         world.Scenes.Load("School");
         var renderer = new SceneRenderer();
         var painter = new InterfacePainter(UiFonts.Load());
-        var target = new GameTarget();
-        target.EnsureSize(Width, Height);
+        var composer = new FrameComposer(renderer, painter, Width, Height);
         var bareScene = (BareScene?)null;
         var game = new List<double>();
         var bare = new List<double>();
-        for (int i = 0; i < 60; i++) GameFrame(world, renderer, painter, target);
+        for (int i = 0; i < 60; i++) GameFrame(world, composer);
         bareScene = new BareScene(world);
         for (int round = 0; round < rounds; round++)
         {
-            game.Add(Rate(frames, () => GameFrame(world, renderer, painter, target)));
+            game.Add(Rate(frames, () => GameFrame(world, composer)));
             bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
         }
         int figures = world.Rendering.Figures.Count, boxes = bareScene.BoxCount;
         bareScene.Dispose();
-        target.Dispose();
+        composer.Dispose();
         painter.Dispose();
         renderer.Dispose();
         world.Shutdown();
@@ -65,19 +64,11 @@ public static class DrawingBenchmark
         return (game, bare, boxes, figures);
     }
 
-    // What WindowHost does in a frame, less the devices, the sound and its overlay.
-    static void GameFrame(World world, SceneRenderer renderer, InterfacePainter painter, GameTarget target)
+    // What WindowHost does in a frame, less the devices and the sound.
+    static void GameFrame(World world, FrameComposer composer)
     {
         world.Step(BenchWorld.Delta);
-        renderer.Render(world, target.Texture);
-        Raylib.BeginTextureMode(target.Texture);
-        painter.Brush.BeginFrame();
-        painter.Draw(world, Width, Height);
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        target.Present(Letterbox.Fit(Width, Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        Raylib.EndDrawing();
+        composer.Draw(world, BenchWorld.Delta);
     }
 
     static double Rate(int frames, Action frame)

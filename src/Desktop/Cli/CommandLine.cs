@@ -11,6 +11,9 @@ public sealed record CommandLine
     public bool Mobile { get; init; }
     public string? PreferencesFile { get; init; }
     public ulong? Seed { get; init; }
+
+    /// <summary>The quality level to start at (0 Low, 1 Medium, 2 High); the game's options may change it later.</summary>
+    public int? Quality { get; init; }
     public bool Headless { get; init; }
     public const float DefaultDelta = 1f / 60f;
 
@@ -41,6 +44,7 @@ public sealed record CommandLine
         schoolday --platform mobile        behave as the touch platform: on-screen joystick and buttons, touch by mouse
         schoolday --prefs FILE             use this preferences file
         schoolday --seed N                 seed the random source
+        schoolday --quality LEVEL          start at the Low, Medium or High quality level
         schoolday --headless               no window and no sound device; frames are stepped at a fixed delta
                   --dt S                   that delta (default 1/60 s)
                   --seconds S | --frames N stop after that much unscaled time or that many frames
@@ -79,6 +83,7 @@ public sealed record CommandLine
                 "--platform" => line with { Mobile = ParsePlatform(Value()) },
                 "--prefs" => line with { PreferencesFile = Value() },
                 "--seed" => line with { Seed = ParseNumber<ulong>(option, Value()) },
+                "--quality" => line with { Quality = ParseQuality(Value()) },
                 "--headless" => line with { Headless = true },
                 "--dt" => line with { Delta = ParsePositive(option, Value()) },
                 "--seconds" => line with { Seconds = ParsePositive(option, Value()) },
@@ -136,6 +141,14 @@ public sealed record CommandLine
         "mobile" => true,
         "desktop" => false,
         _ => throw new ArgumentException($"--platform takes 'mobile' or 'desktop', not '{value}'"),
+    };
+
+    static int ParseQuality(string value) => value switch
+    {
+        "Low" or "low" => 0,
+        "Medium" or "medium" => 1,
+        "High" or "high" => 2,
+        _ => throw new ArgumentException($"--quality takes Low, Medium or High, not '{value}'"),
     };
 
     static T ParseNumber<T>(string option, string value) where T : INumber<T> =>

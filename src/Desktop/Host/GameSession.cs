@@ -63,6 +63,7 @@ public sealed class GameSession
             Seed = line.Seed ?? DefaultSeed(line),
         });
         host.Log = world.Log;
+        if (line.Quality is { } quality) world.Display.QualityLevel = quality;
         world.Scenes.Load(firstScene);
         return new GameSession(world, host, firstScene);
     }

@@ -27,11 +27,6 @@ public sealed class GameTarget : IDisposable
     /// <summary>Draws the picture into the window letterboxed; render textures are stored upside down.</summary>
     public void Present(Letterbox box)
     {
-        if (box is { X: 0, Y: 0 } && box.Width == Width && box.Height == Height)
-        {
-            FramebufferCopy.ToWindow(texture);
-            return;
-        }
         var source = new Rectangle(0, 0, Width, -Height);
         var destination = new Rectangle(box.X, box.Y, box.Width, box.Height);
         Raylib.DrawTexturePro(texture.Texture, source, destination, Vector2.Zero, 0f, Color.White);

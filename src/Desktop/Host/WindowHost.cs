@@ -11,8 +11,8 @@ namespace SchoolDay.Desktop.Host;
 
 /// <summary>
 /// The game in a window. Each frame: the devices are read into the coming frame's input, the world steps
-/// by the real frame time (at most a tenth of a second), the 3D view and then the interface are drawn into
-/// the picture at the applied resolution, and the picture is scaled into the window with black bars.
+/// by the real frame time (at most a tenth of a second), and the <see cref="FrameComposer"/> draws the 3D
+/// view and then the interface at the applied resolution into the window.
 /// </summary>
 public sealed partial class WindowHost : IDisposable
 {
@@ -25,11 +25,10 @@ public sealed partial class WindowHost : IDisposable
     readonly TextWriter messages;
     readonly WindowDisplay display;
     readonly DeviceInput devices;
-    readonly GameTarget target = new();
     readonly SceneRenderer sceneRenderer;
     readonly InterfacePainter painter;
+    readonly FrameComposer composer;
     readonly SoundPlayer sound;
-    readonly FrameTimeOverlay overlay = new();
     readonly WindowScript? script;
     double runTime;
     long frames;
@@ -48,8 +47,8 @@ public sealed partial class WindowHost : IDisposable
         var fonts = UiFonts.Load();
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
         painter = new InterfacePainter(fonts);
+        composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
         sound = SoundPlayer.Open();
-        target.EnsureSize(World.Display.Width, World.Display.Height);
         if (line.ScriptFile is { } file) script = new WindowScript(ScriptFile.Read(file), World);
     }
 
@@ -87,19 +86,17 @@ public sealed partial class WindowHost : IDisposable
     {
         float real = Raylib.GetFrameTime();
         float delta = MathF.Min(real, MaxDelta);
-        var letterbox = Letterbox.Fit(target.Width, target.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool advertUp = CloseAdvertOnClick();
-        devices.Read(World.Input, letterbox, advertUp, delta);
+        devices.Read(World.Input, composer.Fit(), advertUp, delta);
         script?.BeforeFrame(World.Input.Next);
         World.Step(delta);
         script?.AfterFrame(delta);
         (runTime, frames) = (runTime + delta, frames + 1);
         display.Follow(World.Display);
         sound.Update(World.Audio);
-        Compose();
+        composer.Draw(World, real);
         script?.SaveScreenshots(SaveScreenshot);
         HandleHostKeys();
-        Present(real);
     }
 
     void FirstFrameShown()
@@ -114,9 +111,9 @@ public sealed partial class WindowHost : IDisposable
     {
         World.Shutdown();
         sound.Dispose();
+        composer.Dispose();
         painter.Dispose();
         sceneRenderer.Dispose();
-        target.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -5,7 +5,7 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// Takes the finished 3D view to the host's target: a glow from its bright parts (bright-pass and blur at a
+/// Takes the finished 3D view to the host's target (a picture or the window): a glow from its bright parts (bright-pass and blur at a
 /// quarter of the size), colour grading and vignette while a post-processing volume is on, and smoothed
 /// edges when the quality level asks for anti-aliasing.
 /// </summary>
@@ -36,8 +36,8 @@ internal sealed class PostProcessor : IDisposable
         bloomTexture = Raylib.GetShaderLocation(composite, "bloomTexture");
     }
 
-    /// <summary>Draws <paramref name="scene"/> into <paramref name="target"/> through the passes asked for.</summary>
-    public void Apply(RenderTexture2D scene, RenderTexture2D target, PostProcessingVolume? volume, bool antiAliasing)
+    /// <summary>Draws <paramref name="scene"/> into <paramref name="target"/> (none: the window) through the passes asked for.</summary>
+    public void Apply(RenderTexture2D scene, RenderTexture2D? target, PostProcessingVolume? volume, bool antiAliasing)
     {
         int width = scene.Texture.Width, height = scene.Texture.Height;
         if (volume is null)
@@ -47,7 +47,7 @@ internal sealed class PostProcessor : IDisposable
         }
         bool glow = volume.Bloom > 0f;
         if (glow) Glow(scene, width, height);
-        Raylib.BeginTextureMode(target);
+        DrawTarget.Begin(target);
         Raylib.BeginShaderMode(composite);
         Raylib.SetShaderValue(composite, texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(composite, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
@@ -59,18 +59,18 @@ internal sealed class PostProcessor : IDisposable
         Raylib.SetShaderValueTexture(composite, bloomTexture, glow ? glowA.Texture : scene.Texture);
         Blit(scene, width, height);
         Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        DrawTarget.End(target);
     }
 
-    void Smooth(RenderTexture2D scene, RenderTexture2D target, int width, int height)
+    void Smooth(RenderTexture2D scene, RenderTexture2D? target, int width, int height)
     {
-        Raylib.BeginTextureMode(target);
+        DrawTarget.Begin(target);
         Raylib.BeginShaderMode(smoothing);
         Raylib.SetShaderValue(smoothing, smoothingTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(smoothing, smoothingEdges, 1f, ShaderUniformDataType.Float);
         Blit(scene, width, height);
         Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        DrawTarget.End(target);
     }
 
     void Glow(RenderTexture2D scene, int width, int height)

@@ -10,10 +10,10 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Desktop.Rendering;
 
 /// <summary>
-/// Draws the running scene's 3D view into a render texture: the level (batched static geometry and moving
-/// shapes), the posed figures, blob shadows and the sky, then the screen effects. Make one after the window
-/// opens and call <see cref="Render"/> once a frame after <see cref="World.Step"/>; the 2D interface goes on
-/// top of the target afterwards.
+/// Draws the running scene's 3D view into a render texture or straight into the window: the level (batched
+/// static geometry and moving shapes), the posed figures, blob shadows and the sky, then the screen effects.
+/// Make one after the window opens and call <see cref="Render"/> (or <see cref="RenderToWindow"/>) once a
+/// frame after <see cref="World.Step"/>; the 2D interface goes on top of the target afterwards.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -46,23 +46,44 @@ public sealed partial class SceneRenderer : IDisposable
     public static bool WantsMsaa(DisplaySettings display) => false;
 
     /// <summary>Draws the scene through its active camera into <paramref name="target"/>, sized as the game's resolution.</summary>
-    public void Render(World world, RenderTexture2D target)
+    public void Render(World world, RenderTexture2D target) => Render(world, target, target.Texture.Width, target.Texture.Height);
+
+    /// <summary>
+    /// Draws the scene straight into the window's frame, begun by the caller, which is exactly
+    /// <paramref name="width"/> by <paramref name="height"/> pixels: no picture of its own to clear and copy.
+    /// </summary>
+    public void RenderToWindow(World world, int width, int height) => Render(world, null, width, height);
+
+    void Render(World world, RenderTexture2D? target, int width, int height)
     {
         var camera = world.Cameras.ActiveCamera;
         var quality = world.Display.Quality;
         var volume = world.Rendering.ActiveVolume;
         bool screenPass = camera is not null && (volume is not null || quality.AntiAliasing);
-        int width = target.Texture.Width, height = target.Texture.Height;
         if (screenPass) PostProcessor.Ensure(ref sceneTexture, width, height);
-        Raylib.BeginTextureMode(screenPass ? sceneTexture : target);
+        DrawTarget.Begin(screenPass ? sceneTexture : target);
         if (camera is null) Backdrop(world.Rendering.Sky ?? DefaultSky, width, height);
         else
         {
-            Raylib.ClearBackground(Palette.Of(camera.ClearColor));
+            Clear(world.Rendering.Sky, camera);
             DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width, height), width, height);
         }
-        Raylib.EndTextureMode();
+        DrawTarget.End(screenPass ? sceneTexture : target);
         if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);
+    }
+
+    // Under a sky every pixel ends up the sky's or the scene's, as the sky fills whatever the depth buffer
+    // leaves at the far plane, so only depth is cleared: software GL then writes the colour once, not twice.
+    static void Clear(SkyMaterial? sky, Camera camera)
+    {
+        if (sky is null)
+        {
+            Raylib.ClearBackground(Palette.Of(camera.ClearColor));
+            return;
+        }
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     // Without a camera there is no view, only the interface over the sky's colours (a loading screen, a menu

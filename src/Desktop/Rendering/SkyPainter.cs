@@ -26,7 +26,10 @@ internal sealed class SkyPainter : IDisposable
 
     int Location(string name) => Raylib.GetShaderLocation(shader, name);
 
-    /// <summary>Draws the sky inside 3D mode, after the opaque level, where the depth buffer is still clear.</summary>
+    /// <summary>
+    /// Draws the sky inside 3D mode, after the opaque level, where the depth buffer is still clear. It writes
+    /// no depth, which nothing after it needs: one write less for every pixel of sky.
+    /// </summary>
     public void Draw(SkyMaterial sky, SceneLight? light, in ViewFrame view, Vector2 size, float seconds)
     {
         SetColors(sky, light);
@@ -100,6 +103,7 @@ internal sealed class SkyPainter : IDisposable
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValueTexture(shader, cloudTexture, cloudNoise);
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Vertex3f(-1, -1, FarDepth);
@@ -108,6 +112,7 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.Vertex3f(-1, 1, FarDepth);
         Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -5,7 +5,7 @@ using SchoolDay.Desktop.Tests.Support;
 
 namespace SchoolDay.Desktop.Tests.Host;
 
-/// <summary>The composed picture put into the window: copied when it fits exactly, scaled in otherwise, never upside down.</summary>
+/// <summary>The composed picture put into the window, at its own size or scaled in, never upside down.</summary>
 [Collection(InProcessWindow.Name)]
 public sealed class GameTargetTests
 {
