@@ -77,8 +77,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < triggerReports.Count; i++)
         {
             var (trigger, other, phase) = triggerReports[i];
-            world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
-            world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
+            // Most parts of a crowd have no listener: not even calling for them pays with a thousand reports a step.
+            if (trigger.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
+            if (other.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
         }
         triggerReports.Clear();
     }
