@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
         {
             var group = groups[GroupNear(k)];
-            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
+            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {
                 var other = groupedSolids[i];
