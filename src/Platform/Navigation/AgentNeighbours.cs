@@ -89,9 +89,22 @@ internal sealed class AgentNeighbours
         near.Clear();
         var half = new Vector3(reach + Slack, 0f, reach + Slack);
         cells.Query(new Aabb(point - half, point + half), found);
+        KeepWithin(point, reach + Slack);
         AddFast();
         foreach (int index in found) near.Add(agents[index]);
         return near;
+    }
+
+    // The cells make a square; the agents in its corners stand beyond the reach and would change nothing.
+    void KeepWithin(Vector3 point, float reach)
+    {
+        int kept = 0;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var offset = agents[found[i]].StepPosition - point;
+            if (offset.X * offset.X + offset.Z * offset.Z <= reach * reach) found[kept++] = found[i];
+        }
+        found.RemoveRange(kept, found.Count - kept);
     }
 
     void AddFast()
