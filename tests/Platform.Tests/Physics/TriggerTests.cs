@@ -72,6 +72,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_walker_whose_capsule_grows_into_a_volume_enters_and_leaves_when_it_shrinks_back()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var walker = scene.Walker("Walker", new Vector3(1.5f, 0, 0));
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        Assert.Empty(scene.Journal);
+
+        walker.Radius = 0.7f;
+        scene.Step();
+        walker.Radius = 0.3f;
+        scene.Step();
+
+        Assert.Equal(["zone.enter:Walker", "zone.stay:Walker", "zone.leave:Walker"], scene.Journal);
+    }
+
+    [Fact]
     public void Moving_from_one_volume_into_another_leaves_before_it_enters()
     {
         var scene = new PhysicsScene();
