@@ -8,8 +8,8 @@ namespace SchoolDay.Platform.Navigation;
 /// after it find it where it now is, as a scan of every agent would.
 /// </summary>
 /// <remarks>
-/// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for a
-/// walking pace; the few going faster (pushed hard, or put back onto the grid in one step) are offered to
+/// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for the
+/// fastest of them; the few going faster (pushed hard, or put back onto the grid in one step) are offered to
 /// every agent, so one of them cannot widen every search.
 /// </remarks>
 internal sealed class AgentNeighbours
@@ -35,6 +35,10 @@ internal sealed class AgentNeighbours
     /// <summary>The largest radius of the step's agents (while they are kept in cells).</summary>
     public float Widest { get; private set; }
 
+    /// <summary>The highest speed, up to <see cref="Cruise"/>, of the agents found by the reach alone: in a crowd that
+    /// stands or strolls, a reach worked out from it covers less ground than one that allows for the cruise.</summary>
+    public float Fastest { get; private set; }
+
     /// <summary>Files every agent where it stands before the first one walks.</summary>
     public void Begin(List<NavigationAgent> stepping)
     {
@@ -49,6 +53,7 @@ internal sealed class AgentNeighbours
         filed = agents.Count;
         fast.Clear();
         Widest = 0f;
+        Fastest = 0f;
         for (int i = 0; i < agents.Count; i++)
         {
             Widest = MathF.Max(Widest, agents[i].Radius);
@@ -61,7 +66,9 @@ internal sealed class AgentNeighbours
     {
         if (!inCells) return;
         var agent = agents[index];
-        bool isFast = agent.Velocity.Length() > Cruise;
+        float speed = agent.Velocity.Length();
+        bool isFast = speed > Cruise;
+        if (!isFast) Fastest = MathF.Max(Fastest, speed);
         if (isFast != fast.Contains(index))
         {
             if (isFast) fast.Add(index);
@@ -77,14 +84,27 @@ internal sealed class AgentNeighbours
     {
         if (!inCells) return agents;
         var point = agent.StepPosition;
-        float reach = agent.Reach(Widest);
+        float reach = agent.Reach(Widest, Fastest);
         found.Clear();
         near.Clear();
         var half = new Vector3(reach + Slack, 0f, reach + Slack);
         cells.Query(new Aabb(point - half, point + half), found);
+        KeepWithin(point, reach + Slack);
         AddFast();
         foreach (int index in found) near.Add(agents[index]);
         return near;
+    }
+
+    // The cells make a square; the agents in its corners stand beyond the reach and would change nothing.
+    void KeepWithin(Vector3 point, float reach)
+    {
+        int kept = 0;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var offset = agents[found[i]].StepPosition - point;
+            if (offset.X * offset.X + offset.Z * offset.Z <= reach * reach) found[kept++] = found[i];
+        }
+        found.RemoveRange(kept, found.Count - kept);
     }
 
     void AddFast()

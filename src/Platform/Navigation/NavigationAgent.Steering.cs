@@ -15,11 +15,11 @@ public sealed partial class NavigationAgent
     internal int Order { get; set; }
 
     /// <summary>How near another agent must stand to change this one's step: to overlap it, or, while walking a path,
-    /// to be met within the horizon by one going at up to <see cref="AgentNeighbours.Cruise"/>.</summary>
-    internal float Reach(float widest)
+    /// to be met within the horizon by one going at up to <paramref name="fastest"/>.</summary>
+    internal float Reach(float widest, float fastest)
     {
         float touching = Radius + widest + Margin;
-        return HasPath ? touching + (MathF.Max(pace, 0.5f) + AgentNeighbours.Cruise) * Horizon : touching;
+        return HasPath ? touching + (MathF.Max(pace, 0.5f) + fastest) * Horizon : touching;
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public abstract partial class Collider
     /// Colliders that share it belong to one moving thing.</summary>
     internal SceneObject? MovingRoot;
 
+    /// <summary>What this collider, as a trigger, held when last tested; made when first tested.</summary>
+    internal TriggerContents? Contents;
+
     /// <summary>Live, enabled, and taking part in contacts and reports.</summary>
     internal bool IsParticipating => IsLive && Enabled;
 

@@ -41,7 +41,9 @@ public abstract partial class Collider : Component
         field = value;
         shapeChanged = true;
         ShapeVersion++;
-        if (Physics is { } physics && Role == ColliderRole.Static) physics.StaticReshaped();
+        if (Physics is not { } physics) return;
+        physics.ShapeEdits++;
+        if (Role == ColliderRole.Static) physics.StaticReshaped();
     }
 
     /// <summary>The world shape, rebuilt only when the collider or an object above it has moved.</summary>

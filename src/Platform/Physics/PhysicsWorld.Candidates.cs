@@ -17,6 +17,10 @@ public sealed partial class PhysicsWorld
     int groupCount;
     bool groupsInCells;
 
+    /// <summary>Counts the changes of any live collider's proportions: while it stands still, no group need add up
+    /// its parts' own counts to see whether one was reshaped.</summary>
+    internal int ShapeEdits;
+
     /// <summary>Orders the moving solids by the thing they belong to, one group per moving root.</summary>
     void GroupMovingSolids()
     {
@@ -51,7 +55,7 @@ public sealed partial class PhysicsWorld
     {
         for (int g = 0; g < groupCount; g++)
         {
-            if (groups[g].Refresh(groupedSolids))
+            if (groups[g].Refresh(groupedSolids, ShapeEdits))
             {
                 if (groupsInCells) cells.Place(g, groups[g].Bounds);
                 continue;

@@ -4,17 +4,9 @@ namespace SchoolDay.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    struct TriggerPair
-    {
-        public Collider Trigger;
-        public Collider Other;
-        public long LastStep;
-    }
-
     readonly record struct TriggerReport(Collider Trigger, Collider Other, TriggerPhase Phase);
 
-    readonly Dictionary<long, TriggerPair> triggerPairs = [];
-    readonly List<long> endedPairs = [];
+    readonly TriggerPairTable triggerPairs = new();
     readonly List<TriggerReport> triggerReports = [];
 
     /// <summary>
@@ -28,40 +20,44 @@ public sealed partial class PhysicsWorld
         foreach (var trigger in triggers)
             if (trigger.IsParticipating) FindOverlaps(trigger);
         int present = triggerReports.Count;
-        endedPairs.Clear();
-        foreach (var (key, pair) in triggerPairs)
+        for (int slot = 0; slot < triggerPairs.Used; slot++)
         {
-            if (pair.LastStep == stepCount) continue;
-            endedPairs.Add(key);
-            triggerReports.Add(new TriggerReport(pair.Trigger, pair.Other, TriggerPhase.Leave));
+            if (triggerPairs.TriggerAt(slot) is not { } trigger || triggerPairs.LastStepAt(slot) == stepCount) continue;
+            triggerReports.Add(new TriggerReport(trigger, triggerPairs.OtherAt(slot), TriggerPhase.Leave));
+            triggerPairs.Remove(slot);
         }
-        foreach (long key in endedPairs) triggerPairs.Remove(key);
         RotateLeavesToFront(present);
     }
 
     void FindOverlaps(Collider trigger)
     {
         ref readonly var volume = ref trigger.CurrentShape;
+        var contents = trigger.Contents ??= new TriggerContents();
+        contents.Begin(stepCount);
         for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
         {
             var group = groups[GroupNear(k)];
-            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds)) continue;
+            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
             for (int i = group.Start; i < group.Start + group.Count; i++)
             {
                 var other = groupedSolids[i];
                 ref readonly var shape = ref other.ShapeInStep(stepCount);
                 if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shape))
-                    NoteOverlap(trigger, other);
+                    NoteOverlap(trigger, contents, other);
             }
         }
     }
 
-    void NoteOverlap(Collider trigger, Collider other)
+    void NoteOverlap(Collider trigger, TriggerContents contents, Collider other)
     {
-        long key = ((long)trigger.Id << 32) | (uint)other.Id;
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out bool present);
-        if (!present) triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
-        pair = new TriggerPair { Trigger = trigger, Other = other, LastStep = stepCount };
+        int slot = contents.SlotOf(other);
+        if (slot >= 0) triggerPairs.Stamp(slot, stepCount);
+        else
+        {
+            slot = triggerPairs.Add(trigger, other, stepCount);
+            triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
+        }
+        contents.Add(other, slot);
         triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
     }
 
@@ -81,8 +77,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < triggerReports.Count; i++)
         {
             var (trigger, other, phase) = triggerReports[i];
-            world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
-            world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
+            // Most parts of a crowd have no listener: not even calling for them pays with a thousand reports a step.
+            if (trigger.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
+            if (other.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
         }
         triggerReports.Clear();
     }

@@ -36,6 +36,22 @@ public class ShapeContactTests
         Assert.True(MathF.Abs(depth - contact.Depth) < 1e-3f, $"{name}: depth {contact.Depth}");
     }
 
+    // A cube of half size 1 turned 45 degrees reaches sqrt(2) along x and z only at its corners.
+    [Theory]
+    [InlineData(1.3f, 1.3f, 0.2f, true)]    // in the bounds' corner, beyond the turned faces
+    [InlineData(1.1f, 0.0f, 0.2f, false)]   // in front of a corner: inside the cube
+    [InlineData(0.75f, 0.75f, 0.05f, false)] // reaching over a turned face
+    [InlineData(0.0f, 0.0f, 3.0f, false)]   // around the whole cube
+    public void A_turned_box_is_clear_only_of_boxes_it_cannot_touch(float x, float z, float half, bool clear)
+    {
+        var cube = Cube(Vector3.Zero, 1f, 45f);
+        var box = Aabb.FromCenter(new Vector3(x, 0, z), new Vector3(half));
+
+        Assert.Equal(clear, cube.IsClearOf(box));
+        Assert.False(Sphere(0, 0, 0, 1f).IsClearOf(box));
+        if (clear) Assert.False(ShapeContact.Overlap(cube, Sphere(x, 0, z, half)));
+    }
+
     [Fact]
     public void A_capsule_pushed_sideways_out_of_a_wall_goes_to_the_nearer_face()
     {

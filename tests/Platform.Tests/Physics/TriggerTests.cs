@@ -51,6 +51,45 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_volume_off_for_a_step_enters_again_but_one_switched_back_before_the_step_only_stays()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        scene.Mover("First", Vector3.Zero);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        scene.Journal.Clear();
+
+        zone.Enabled = false;
+        zone.Enabled = true;
+        scene.Step();
+        zone.Enabled = false;
+        scene.Step();
+        zone.Enabled = true;
+        scene.Step();
+
+        Assert.Equal(["zone.stay:First", "zone.leave:First", "zone.enter:First", "zone.stay:First"], scene.Journal);
+    }
+
+    [Fact]
+    public void A_walker_whose_capsule_grows_into_a_volume_enters_and_leaves_when_it_shrinks_back()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var walker = scene.Walker("Walker", new Vector3(1.5f, 0, 0));
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        Assert.Empty(scene.Journal);
+
+        walker.Radius = 0.7f;
+        scene.Step();
+        walker.Radius = 0.3f;
+        scene.Step();
+
+        Assert.Equal(["zone.enter:Walker", "zone.stay:Walker", "zone.leave:Walker"], scene.Journal);
+    }
+
+    [Fact]
     public void Moving_from_one_volume_into_another_leaves_before_it_enters()
     {
         var scene = new PhysicsScene();

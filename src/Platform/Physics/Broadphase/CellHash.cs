@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SchoolDay.Platform.Physics;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal sealed partial class CellHash(float cellSize)
     const int BucketBits = 12;
     const int MaxCellsPerItem = 16;
 
+    readonly float inverseCellSize = 1f / cellSize;
     readonly List<int> oversized = [];
     CellSpan[] placed = [];
     int[] seen = [];
@@ -37,7 +40,7 @@ internal sealed partial class CellHash(float cellSize)
     /// <summary>Files an item under the cells of its box, moving it only if that changed the cells it covers.</summary>
     public void Place(int item, Aabb bounds)
     {
-        var span = CellSpan.Of(bounds, cellSize);
+        var span = CellSpan.Of(bounds, inverseCellSize);
         var old = placed[item];
         if (span == old) return;
         Unfile(item, old);
@@ -51,13 +54,30 @@ internal sealed partial class CellHash(float cellSize)
     {
         int mark = NextStamp();
         foreach (int item in oversized) Add(item, mark, into);
-        var span = CellSpan.Of(box, cellSize);
+        var span = CellSpan.Of(box, inverseCellSize);
         if (span.Cells > BucketCount) AddAll(mark, into);
         else
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++)
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) Add(entries[e].Item, mark, into);
-        into.Sort();
+        Sort(into);
+    }
+
+    // A query mostly finds a handful of items: an insertion sort beats the general one there.
+    static void Sort(List<int> list)
+    {
+        if (list.Count > 32)
+        {
+            list.Sort();
+            return;
+        }
+        var items = CollectionsMarshal.AsSpan(list);
+        for (int i = 1; i < items.Length; i++)
+        {
+            int item = items[i], j = i - 1;
+            for (; j >= 0 && items[j] > item; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
     }
 
     void Add(int item, int mark, List<int> into)

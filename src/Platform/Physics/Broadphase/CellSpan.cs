@@ -11,10 +11,12 @@ internal readonly record struct CellSpan(int X0, int Z0, int X1, int Z1)
     /// <summary>How many cells the rectangle holds (in a long: a huge box covers more than an int counts).</summary>
     public long Cells => X1 < X0 || Z1 < Z0 ? 0 : ((long)X1 - X0 + 1) * ((long)Z1 - Z0 + 1);
 
-    public static CellSpan Of(Aabb box, float cellSize)
+    /// <summary>The cells of a box, for cells of the size whose inverse is given: a multiplication is cheaper than
+    /// a division, and any monotonic mapping files and finds alike.</summary>
+    public static CellSpan Of(Aabb box, float inverseCellSize)
     {
-        var min = box.Min / cellSize;
-        var max = box.Max / cellSize;
+        var min = box.Min * inverseCellSize;
+        var max = box.Max * inverseCellSize;
         if (!IsSmall(min.X) || !IsSmall(min.Z) || !IsSmall(max.X) || !IsSmall(max.Z)) return Everything;
         return new((int)MathF.Floor(min.X), (int)MathF.Floor(min.Z), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Z));
     }

@@ -17,6 +17,7 @@ internal sealed class MovingGroup
     Quaternion rootRotation;
     Aabb localBounds;
     int shapeVersions = -1;
+    int shapeEditsSeen = -1;
 
     public SceneObject Root = null!;
     public int Start;
@@ -31,6 +32,7 @@ internal sealed class MovingGroup
         Start = start;
         Count = 0;
         shapeVersions = -1;
+        shapeEditsSeen = -1;
     }
 
     /// <summary>Lets go of the root and the objects measured under it, for a group no frame uses any longer.</summary>
@@ -43,17 +45,24 @@ internal sealed class MovingGroup
 
     /// <summary>Follows the root and, when a part moved against it or changed its shape, measures the parts again.
     /// False if a part no longer hangs under the root, so the colliders must be sorted again.</summary>
-    public bool Refresh(List<Collider> solids)
+    public bool Refresh(List<Collider> solids, int shapeEdits)
     {
         bool rootMoved = !rootPose.IsCurrent(Root);
         if (rootMoved) (rootPosition, rootRotation) = rootPose.Capture(Root);
-        if (shapeVersions != SumOfShapeVersions(solids) || !inner.IsCurrent())
+        if (Reshaped(solids, shapeEdits) || !inner.IsCurrent())
         {
             if (!Remeasure(solids)) return false;
             rootMoved = true;
         }
         if (rootMoved) Bounds = ToWorld(localBounds);
         return true;
+    }
+
+    bool Reshaped(List<Collider> solids, int shapeEdits)
+    {
+        if (shapeEdits == shapeEditsSeen) return false;
+        shapeEditsSeen = shapeEdits;
+        return shapeVersions != SumOfShapeVersions(solids);
     }
 
     int SumOfShapeVersions(List<Collider> solids)

@@ -24,8 +24,10 @@ internal static class SegmentBox
     /// answers at once, and a segment that enters the box does with any radius, so its deepest point is not searched for.</summary>
     public static bool ComesWithin(Vector3 p, Vector3 q, Vector3 h, float radius)
     {
-        if (radius - SignedDistance(p, h, out _) > 0f || radius - SignedDistance(q, h, out _) > 0f) return true;
+        if (radius - SignedDistance(p, h, out _) > 0f) return true;
+        // A sphere's segment is a point: its other end says nothing new.
         if (p == q) return false;
+        if (radius - SignedDistance(q, h, out _) > 0f) return true;
         float t = NearestOutside(p, q - p, h, out bool entersBox);
         if (entersBox && radius > 0f) return true;
         if (entersBox) t = DeepestInside(p, q - p, h);

@@ -7,6 +7,9 @@ namespace SchoolDay.Platform.Physics;
 /// </summary>
 internal readonly struct Shape
 {
+    // Far above the rounding of shapes placed within a level's few hundred metres, far below anything seen.
+    const float ClearMargin = 1e-3f;
+
     public readonly bool IsBox;
     public readonly Vector3 A;
     public readonly Vector3 B;
@@ -54,6 +57,20 @@ internal readonly struct Shape
     public Shape Translated(Vector3 offset) => IsBox
         ? new Shape(true, A + offset, A + offset, 0f, AxisX, AxisY, AxisZ, Half, new Aabb(Bounds.Min + offset, Bounds.Max + offset))
         : new Shape(false, A + offset, B + offset, Radius, default, default, default, default, new Aabb(Bounds.Min + offset, Bounds.Max + offset));
+
+    /// <summary>Whether this box lies clear of an axis-aligned box, seen along its own axes, by more than rounding
+    /// could close: a turned box's bounds reach out at its corners, and whatever sits in that reach is not touched.</summary>
+    public bool IsClearOf(Aabb box)
+    {
+        if (!IsBox) return false;
+        var offset = box.Center - A;
+        var half = box.Size * 0.5f;
+        return Apart(offset, half, AxisX, Half.X) || Apart(offset, half, AxisZ, Half.Z) || Apart(offset, half, AxisY, Half.Y);
+    }
+
+    // Further apart along an axis than both reach, with a margin well above the rounding of either box.
+    static bool Apart(Vector3 offset, Vector3 half, Vector3 axis, float reach) =>
+        MathF.Abs(Vector3.Dot(offset, axis)) > reach + Vector3.Dot(half, Vector3.Abs(axis)) + ClearMargin;
 
     /// <summary>A world point in the box's own frame, centred on the box.</summary>
     public Vector3 ToBoxFrame(Vector3 point)
