@@ -7,14 +7,12 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Rendering.Level;
 
 /// <summary>
-/// Level geometry merged into one mesh per textured or see-through material, and one for all the plain
-/// opaque materials of the same glow (per level-of-detail group too, so groups still cull): every draw costs
-/// state changes and vertex set-up, and most of the level is plain colour. Rebuilt when the scene's static
-/// version changes, a level-of-detail group is given to a renderer, or a plain material changes.
-/// Tints are baked into vertex colours, and a plain material's colour with them; a textured material's
-/// colour and texture are read at every draw, so a texture swapped at run time shows at once.
+/// Level geometry merged into one mesh per material (per level-of-detail group too, so groups still cull),
+/// rebuilt when the scene's static version changes or a level-of-detail group is given to a renderer.
+/// Tints are baked into vertex colours; a material's colour and texture are read at every draw, so a
+/// texture swapped at run time shows at once.
 /// </summary>
-internal sealed partial class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : IDisposable
+internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : IDisposable
 {
     const int LevelSegments = 16;
 
@@ -27,10 +25,10 @@ internal sealed partial class StaticBatch(GeometryLibrary shapes, GroundProbe gr
 
     public int ChunkCount => chunks.Count;
 
-    /// <summary>Rebuilds when the static geometry or a plain material changed since the last build.</summary>
+    /// <summary>Rebuilds when the static geometry changed since the last build.</summary>
     public void Refresh(RenderSettings settings)
     {
-        if (builtFor == settings && builtVersion == settings.StaticVersion && GroupsUnchanged() && PlainUnchanged()) return;
+        if (builtFor == settings && builtVersion == settings.StaticVersion && GroupsUnchanged()) return;
         Rebuild(settings);
     }
 
@@ -51,7 +49,7 @@ internal sealed partial class StaticBatch(GeometryLibrary shapes, GroundProbe gr
             if (!renderer.IsStatic || !renderer.Enabled) continue;
             members.Add((renderer, renderer.LevelOfDetail));
             ground.Add(renderer.WorldBounds);
-            var key = (MergedLook(SurfaceLook.Of(renderer)), renderer.LevelOfDetail);
+            var key = (SurfaceLook.Of(renderer), renderer.LevelOfDetail);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
             list.Add(renderer);
         }
@@ -87,7 +85,7 @@ internal sealed partial class StaticBatch(GeometryLibrary shapes, GroundProbe gr
             var renderer = renderers[i];
             bounds = bounds.Union(renderer.WorldBounds);
             var placement = GlSpace.Placement(renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer));
-            writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), VertexColor(renderer));
+            writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), Palette.Of(renderer.Tint));
         }
         Raylib.UploadMesh(ref mesh, false);
         return new StaticChunk(material, group, renderers[first], mesh, bounds);
@@ -135,7 +133,6 @@ internal sealed partial class StaticBatch(GeometryLibrary shapes, GroundProbe gr
         chunks.Clear();
         members.Clear();
         ground.Clear();
-        ClearPlain();
     }
 
     public void Dispose() => Release();
