@@ -18,11 +18,19 @@ public static class RendererPreview
     public static void Run(string pngPath, PreviewShot shot = PreviewShot.School, float seconds = 1f, int qualityLevel = 1) =>
         Run(pngPath, builder => PreviewScenes.Build(shot, builder), seconds, qualityLevel);
 
-    /// <summary>The same for a scene of the caller's making.</summary>
-    internal static void Run(string pngPath, Action<PreviewBuilder> build, float seconds, int qualityLevel)
+    /// <summary>
+    /// The same for a scene of the caller's making; <paramref name="change"/>, if given, runs between a first
+    /// frame and the one written, to show what the renderer makes of a change to what it has already drawn.
+    /// </summary>
+    internal static void Run(string pngPath, Action<PreviewBuilder> build, float seconds, int qualityLevel, Action? change = null)
     {
         using var session = new Session(build, qualityLevel);
         session.Step(seconds);
+        if (change is not null)
+        {
+            session.Draw();
+            change();
+        }
         session.Draw();
         var image = Raylib.LoadImageFromTexture(session.Target.Texture);
         Raylib.ImageFlipVertical(ref image);

@@ -43,4 +43,23 @@ public sealed class RendererPreviewTests : IDisposable
         Assert.True((right >> 16 & 0xFF) > 2 * (right & 0xFF), $"the right of the picture shows {right:X6}, not the red box");
         Assert.True((left & 0xFF) > 2 * (left >> 16 & 0xFF), $"the left of the picture shows {left:X6}, not the blue ball");
     }
+
+    [VirtualScreenFact]
+    public void A_plain_static_material_given_a_new_colour_shows_it_on_the_level()
+    {
+        using var display = new VirtualDisplay();
+        string png = folder.File("recoloured.png");
+        var wall = PreviewBuilder.Solid("wall", new ColorRgba(1f, 0.1f, 0.1f));
+        var floor = PreviewBuilder.Solid("floor", new ColorRgba(0.1f, 1f, 0.1f));
+        RendererPreview.Run(png, b =>
+        {
+            b.Camera(Vector3.Zero, new Vector3(0, 0, 5f), 60f);
+            b.Box(new Vector3(2.5f, 0, 5f), new Vector3(1.5f, 1.5f, 1.5f), wall);
+            b.Box(new Vector3(-2.5f, 0, 5f), new Vector3(1.5f, 1.5f, 1.5f), floor);
+        }, seconds: 0.1f, qualityLevel: 0, change: () => wall.Color = new ColorRgba(0.1f, 0.1f, 1f));
+        var image = PngImage.Read(png);
+        int recoloured = image[952, 360], untouched = image[328, 360];
+        Assert.True((recoloured & 0xFF) > 2 * (recoloured >> 16 & 0xFF), $"the recoloured box shows {recoloured:X6}, not its new blue");
+        Assert.True((untouched >> 8 & 0xFF) > 2 * (untouched >> 16 & 0xFF), $"the other box shows {untouched:X6}, not its green");
+    }
 }
