@@ -6,7 +6,8 @@ namespace SchoolDay.Desktop.Tests.Rendering;
 /// <summary>
 /// A virtual X screen of this test process's own, so the renderer can open a (hidden) window in-process:
 /// Xvfb on a free display number, named in DISPLAY while it runs. The window library reads the process's
-/// native environment, which .NET's own environment setter does not change on Unix, so libc sets it.
+/// native environment, which .NET's own environment setter does not change on Unix, so libc sets it; .NET's
+/// copy is set too, for child processes. The benchmarks compile this file as well.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -29,6 +30,7 @@ public sealed class VirtualDisplay : IDisposable
 
     static void SetDisplay(string? value)
     {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
         if (value is null) UnsetEnvironment("DISPLAY");
         else SetEnvironment("DISPLAY", value, 1);
     }
@@ -41,7 +43,7 @@ public sealed class VirtualDisplay : IDisposable
 
     static int FreeDisplay()
     {
-        for (int number = 140; number < 240; number++)
+        for (int number = 140; number < 340; number++)
             if (!File.Exists($"/tmp/.X{number}-lock") && !File.Exists($"/tmp/.X11-unix/X{number}")) return number;
         throw new InvalidOperationException("no free display number");
     }
