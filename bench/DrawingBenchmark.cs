@@ -24,15 +24,15 @@ public static class DrawingBenchmark
             Console.WriteLine("drawing: skipped, no display and no Xvfb (apt-get install xvfb)");
             yield break;
         }
-        var (game, bare, boxes, figures) = Measure(quick ? 4 : 12, quick ? 60 : 120);
+        var (game, bare, meshes, figures) = Measure(quick ? 4 : 12, quick ? 60 : 120);
         double ratio = Median(game.Zip(bare, (g, b) => g / b).ToList());
-        Console.WriteLine($"drawing: {boxes} static boxes, {figures} figures");
+        Console.WriteLine($"drawing: the level in {meshes} meshes, {figures} figures");
         yield return Figure.AtLeast("drawing.school.medium.rate", Median(game), "frames/s", 60);
         yield return Figure.Report("drawing.bare.rate", Median(bare), "frames/s");
         yield return Figure.AtLeast("drawing.school.medium.ratio", ratio, "of bare", 0.8);
     }
 
-    static (List<double> Game, List<double> Bare, int Boxes, int Figures) Measure(int rounds, int frames)
+    static (List<double> Game, List<double> Bare, int Meshes, int Figures) Measure(int rounds, int frames)
     {
         using var screen = VirtualScreen.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -54,14 +54,14 @@ public static class DrawingBenchmark
             game.Add(Rate(frames, () => GameFrame(world, composer)));
             bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
         }
-        int figures = world.Rendering.Figures.Count, boxes = bareScene.BoxCount;
+        int figures = world.Rendering.Figures.Count, meshes = bareScene.LevelMeshes;
         bareScene.Dispose();
         composer.Dispose();
         painter.Dispose();
         renderer.Dispose();
         world.Shutdown();
         Raylib.CloseWindow();
-        return (game, bare, boxes, figures);
+        return (game, bare, meshes, figures);
     }
 
     // What WindowHost does in a frame, less the devices and the sound.

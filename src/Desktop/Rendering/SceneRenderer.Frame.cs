@@ -18,7 +18,8 @@ public sealed partial class SceneRenderer
         figures.Pose(world, view, shadows);
         BeginView(view, width, height);
         SetLighting(settings, view);
-        figures.Draw(lit, quality.FigureDetail, view);
+        lit.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
+        figures.Draw(lit.Material, quality.FigureDetail, view);
         meshes.DrawOpaque(settings, lit, view, figures, shadows);
         level.Draw(lit, textures, view, transparent: false);
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering.Geometry;
-using SchoolDay.Desktop.Rendering.Shaders;
 
 namespace SchoolDay.Desktop.Rendering.Figures;
 
@@ -14,7 +13,7 @@ internal sealed unsafe class FigureBatch : IDisposable
 
     readonly Mesh mesh;
     MeshWriter writer;
-    LitShader? shader;
+    Material material;
 
     public FigureBatch()
     {
@@ -23,9 +22,10 @@ internal sealed unsafe class FigureBatch : IDisposable
         writer = new MeshWriter(mesh);
     }
 
-    public void Begin(LitShader lit)
+    /// <summary>Starts a frame's figures, drawn through <paramref name="through"/>, whose surface the caller has set.</summary>
+    public void Begin(Material through)
     {
-        shader = lit;
+        material = through;
         writer.Reset();
     }
 
@@ -39,16 +39,15 @@ internal sealed unsafe class FigureBatch : IDisposable
     public void Flush()
     {
         int count = writer.Vertices, indices = writer.Indices;
-        if (count == 0 || shader is null) return;
+        if (count == 0) return;
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, count * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, indices * sizeof(ushort), 0);
-        shader.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
         var used = mesh;
         used.VertexCount = count;
         used.TriangleCount = indices / 3;
-        Raylib.DrawMesh(used, shader.Material, Matrix4x4.Identity);
+        Raylib.DrawMesh(used, material, Matrix4x4.Identity);
         writer.Reset();
     }
 

@@ -1,6 +1,5 @@
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Level;
-using SchoolDay.Desktop.Rendering.Shaders;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -90,10 +89,13 @@ internal sealed class FigureDrawer : IDisposable
         shadows.AddBetween(head, feet, 0.24f * state.Posed.Scale, lowest);
     }
 
-    /// <summary>Paints and draws the figures the camera sees, each in as many segments as its size on screen needs.</summary>
-    public void Draw(LitShader shader, int detail, in ViewFrame view)
+    /// <summary>
+    /// Paints and draws the figures the camera sees through <paramref name="material"/>, each in as many segments
+    /// as its size on screen needs.
+    /// </summary>
+    public void Draw(Raylib_cs.Material material, int detail, in ViewFrame view)
     {
-        batch.Begin(shader);
+        batch.Begin(material);
         foreach (var figure in visible)
         {
             var state = states[figure];

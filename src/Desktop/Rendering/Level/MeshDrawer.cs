@@ -13,7 +13,8 @@ namespace SchoolDay.Desktop.Rendering.Level;
 /// </summary>
 internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
 {
-    const int Segments = 14;
+    /// <summary>Segments around a moving round shape.</summary>
+    public const int Segments = 14;
 
     readonly List<Placed> transparent = new(32);
 

@@ -23,7 +23,8 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     int builtVersion = -1;
     RenderSettings? builtFor;
 
-    public int ChunkCount => chunks.Count;
+    /// <summary>The merged meshes as last built.</summary>
+    public IReadOnlyList<StaticChunk> Chunks => chunks;
 
     /// <summary>Rebuilds when the static geometry changed since the last build.</summary>
     public void Refresh(RenderSettings settings)
