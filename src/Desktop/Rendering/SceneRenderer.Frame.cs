@@ -8,7 +8,9 @@ public sealed partial class SceneRenderer
 {
     // Near things first, so the level behind them is rejected by depth unshaded: figures, moving shapes, the
     // level's chunks nearest first; the sky fills what is left at the far plane; then the shadows and the
-    // see-through surfaces, which blend over all of it.
+    // see-through surfaces, which blend over all of it. The figures and the opaque level are each handed to
+    // the driver as soon as they are set up, so that a software rasteriser shades them while the rest of the
+    // frame is still being set up.
     void DrawScene(World world, in ViewFrame view, int width, int height)
     {
         var settings = world.Rendering;
@@ -20,8 +22,10 @@ public sealed partial class SceneRenderer
         SetLighting(settings, view);
         lit.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
         figures.Draw(lit.Material, quality.FigureDetail, view);
+        GlSubmit.Now();
         meshes.DrawOpaque(settings, lit, view, figures, shadows);
         level.Draw(lit, textures, view, transparent: false);
+        GlSubmit.Now();
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);
         shadows.Draw(settings.MainLight?.ShadowStrength ?? 0f, quality.ShadowQuality);
         level.Draw(lit, textures, view, transparent: true);
