@@ -8,8 +8,8 @@ public sealed partial class SceneRenderer
 {
     // Near things first, so the level behind them is rejected by depth unshaded: figures, moving shapes, the
     // level's chunks nearest first; the sky fills what is left at the far plane; then the shadows and the
-    // see-through surfaces, which blend over all of it. The figures and the opaque level are each handed to
-    // the driver as soon as they are set up, so that a software rasteriser shades them while the rest of the
+    // see-through surfaces, which blend over all of it. The figures, then the opaque level in pieces, are handed
+    // to the driver as soon as they are set up, so that a software rasteriser shades them while the rest of the
     // frame is still being set up.
     void DrawScene(World world, in ViewFrame view, int width, int height)
     {

@@ -100,8 +100,8 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
 
     /// <summary>
     /// Draws the opaque chunks nearest first, so that what they hide is rejected by depth before it is
-    /// shaded (software GL pays for every shaded pixel); then, called again, the see-through ones farthest
-    /// first, so they blend over each other in order.
+    /// shaded (software GL pays for every shaded pixel), handed to the driver in pieces as they go; then, called
+    /// again, the see-through ones farthest first, so they blend over each other in order.
     /// </summary>
     public void Draw(LitShader shader, TextureCache textures, in ViewFrame view, bool transparent)
     {
@@ -113,6 +113,7 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
             if (chunk.Group is { } group && !group.Shows(chunk.Representative, view.Camera)) continue;
             SurfaceLook.Apply(shader, textures, chunk.Material, ColorRgba.White, Vector3.One);
             Raylib.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
+            if (!transparent) GlSubmit.After(chunk.Mesh.TriangleCount);
         }
     }
 
