@@ -12,7 +12,6 @@ public abstract partial class Collider : Component
     readonly PoseCache pose = new();
     Shape shape;
     bool shapeChanged = true;
-    long checkedInStep;
     bool isTrigger;
     Vector3 center;
 
@@ -59,15 +58,6 @@ public abstract partial class Collider : Component
             }
             return ref shape;
         }
-    }
-
-    /// <summary>The world shape while a physics step finds what overlaps the triggers, when nothing moves: checked
-    /// against the poses the first time that step asks, however many triggers are near.</summary>
-    internal ref readonly Shape ShapeInStep(long step)
-    {
-        if (step == checkedInStep) return ref shape;
-        checkedInStep = step;
-        return ref CurrentShape;
     }
 
     /// <summary>Counts changes of the shape's own proportions.</summary>

@@ -6,6 +6,8 @@ namespace SchoolDay.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly List<Collider> groupedSolids = [];
+    // The shapes of the grouped solids, in their order, as the triggers last took them (see ShapesOf).
+    Shape[] groupedShapes = [];
     readonly List<int> gridHits = [];
     readonly List<MovingGroup> groups = [];
     // Up to this many moving things, going through all of them costs less than keeping them in cells.
@@ -36,6 +38,7 @@ public sealed partial class PhysicsWorld
                 if (ReferenceEquals(member.MovingRoot, group.Root)) groupedSolids.Add(member);
             group.Count = groupedSolids.Count - group.Start;
         }
+        if (groupedShapes.Length < groupedSolids.Count) groupedShapes = new Shape[groupedSolids.Count];
         // Groups left over from a busier frame would keep their roots, and an unloaded scene with them.
         for (int g = groupCount; g < groups.Count && groups[g].Root is not null; g++) groups[g].Release();
         groupsInCells = groupCount > FewGroups;

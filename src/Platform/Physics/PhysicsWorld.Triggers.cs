@@ -38,14 +38,22 @@ public sealed partial class PhysicsWorld
         {
             var group = groups[GroupNear(k)];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
-            for (int i = group.Start; i < group.Start + group.Count; i++)
-            {
-                var other = groupedSolids[i];
-                ref readonly var shape = ref other.ShapeInStep(stepCount);
-                if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shape))
-                    NoteOverlap(trigger, contents, other);
-            }
+            var shapes = ShapesOf(group);
+            for (int i = 0; i < shapes.Length; i++)
+                if (shapes[i].Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shapes[i]))
+                    NoteOverlap(trigger, contents, groupedSolids[group.Start + i]);
         }
+    }
+
+    /// <summary>The world shapes of a group's colliders, side by side: taken again only after the thing moved, so
+    /// the triggers of a crowd that stands still go through flat copies instead of every part's pose.</summary>
+    ReadOnlySpan<Shape> ShapesOf(MovingGroup group)
+    {
+        var shapes = groupedShapes.AsSpan(group.Start, group.Count);
+        if (!group.ShapesStale) return shapes;
+        for (int i = 0; i < shapes.Length; i++) shapes[i] = groupedSolids[group.Start + i].CurrentShape;
+        group.ShapesStale = false;
+        return shapes;
     }
 
     void NoteOverlap(Collider trigger, TriggerContents contents, Collider other)

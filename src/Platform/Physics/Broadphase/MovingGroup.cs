@@ -26,6 +26,10 @@ internal sealed class MovingGroup
     /// <summary>Around every collider of the group, in world space, as of the last <see cref="Refresh"/>.</summary>
     public Aabb Bounds;
 
+    /// <summary>Set when the thing moved or was measured again: the copies of its parts' world shapes that the
+    /// triggers read are out of date until they are taken again.</summary>
+    public bool ShapesStale = true;
+
     public void Reset(SceneObject root, int start)
     {
         Root = root;
@@ -33,6 +37,7 @@ internal sealed class MovingGroup
         Count = 0;
         shapeVersions = -1;
         shapeEditsSeen = -1;
+        ShapesStale = true;
     }
 
     /// <summary>Lets go of the root and the objects measured under it, for a group no frame uses any longer.</summary>
@@ -54,7 +59,9 @@ internal sealed class MovingGroup
             if (!Remeasure(solids)) return false;
             rootMoved = true;
         }
-        if (rootMoved) Bounds = ToWorld(localBounds);
+        if (!rootMoved) return true;
+        Bounds = ToWorld(localBounds);
+        ShapesStale = true;
         return true;
     }
 
