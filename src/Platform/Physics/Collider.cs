@@ -55,10 +55,14 @@ public abstract partial class Collider : Component
                 var (position, rotation) = pose.Capture(SceneObject);
                 shape = BuildShape(position, rotation);
                 shapeChanged = false;
+                ShapeBuilds++;
             }
             return ref shape;
         }
     }
+
+    /// <summary>Counts the times the world shape was worked out again: while it stands, the shape is the one it was.</summary>
+    internal int ShapeBuilds { get; private set; }
 
     /// <summary>Counts changes of the shape's own proportions.</summary>
     internal int ShapeVersion { get; private set; }
@@ -69,6 +73,7 @@ public abstract partial class Collider : Component
         var (position, rotation) = pose.Capture(SceneObject);
         shape = BuildShape(position, rotation);
         shapeChanged = false;
+        ShapeBuilds++;
         var inverse = Quaternion.Inverse(frameRotation);
         return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
     }

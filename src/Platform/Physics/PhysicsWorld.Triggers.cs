@@ -33,16 +33,33 @@ public sealed partial class PhysicsWorld
     {
         ref readonly var volume = ref trigger.CurrentShape;
         var contents = trigger.Contents ??= new TriggerContents();
-        contents.Begin(stepCount);
+        bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds);
         for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
         {
-            var group = groups[GroupNear(k)];
+            int g = GroupNear(k);
+            var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
+            if (unchanged && Replay(trigger, contents, g, group.Version)) continue;
             var shapes = ShapesOf(group);
             for (int i = 0; i < shapes.Length; i++)
                 if (shapes[i].Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shapes[i]))
-                    NoteOverlap(trigger, contents, groupedSolids[group.Start + i]);
+                    NoteOverlap(trigger, contents, groupedSolids[group.Start + i], g, group.Version);
         }
+    }
+
+    /// <summary>A trigger that stands as it did in the last step, near a thing that does too, holds the very parts
+    /// it held then: they stay without being tested again. False if there is nothing to go by.</summary>
+    bool Replay(Collider trigger, TriggerContents contents, int group, int version)
+    {
+        var (start, count) = contents.Recall(group, version);
+        for (int k = start; k < start + count; k++)
+        {
+            var entry = contents.Previous(k);
+            triggerPairs.Stamp(entry.Slot, stepCount);
+            contents.Add(entry);
+            triggerReports.Add(new TriggerReport(trigger, entry.Other, TriggerPhase.Stay));
+        }
+        return count > 0;
     }
 
     /// <summary>The world shapes of a group's colliders, side by side: taken again only after the thing moved, so
@@ -56,7 +73,7 @@ public sealed partial class PhysicsWorld
         return shapes;
     }
 
-    void NoteOverlap(Collider trigger, TriggerContents contents, Collider other)
+    void NoteOverlap(Collider trigger, TriggerContents contents, Collider other, int group, int version)
     {
         int slot = contents.SlotOf(other);
         if (slot >= 0) triggerPairs.Stamp(slot, stepCount);
@@ -65,7 +82,7 @@ public sealed partial class PhysicsWorld
             slot = triggerPairs.Add(trigger, other, stepCount);
             triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
         }
-        contents.Add(other, slot);
+        contents.Add(new TriggerContents.Entry(other, slot, group, version));
         triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
     }
 

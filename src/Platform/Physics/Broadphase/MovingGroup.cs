@@ -30,6 +30,11 @@ internal sealed class MovingGroup
     /// triggers read are out of date until they are taken again.</summary>
     public bool ShapesStale = true;
 
+    /// <summary>Goes up, and never comes back to a number it had, whenever the thing moved or was measured again
+    /// or the group was given to another thing: a trigger that finds it unchanged since its last test knows
+    /// which parts it holds without testing them.</summary>
+    public int Version { get; private set; }
+
     public void Reset(SceneObject root, int start)
     {
         Root = root;
@@ -37,7 +42,7 @@ internal sealed class MovingGroup
         Count = 0;
         shapeVersions = -1;
         shapeEditsSeen = -1;
-        ShapesStale = true;
+        Changed();
     }
 
     /// <summary>Lets go of the root and the objects measured under it, for a group no frame uses any longer.</summary>
@@ -61,8 +66,14 @@ internal sealed class MovingGroup
         }
         if (!rootMoved) return true;
         Bounds = ToWorld(localBounds);
-        ShapesStale = true;
+        Changed();
         return true;
+    }
+
+    void Changed()
+    {
+        ShapesStale = true;
+        Version++;
     }
 
     bool Reshaped(List<Collider> solids, int shapeEdits)
