@@ -52,6 +52,14 @@ internal sealed partial class CellHash(float cellSize)
     /// still tests each one.</summary>
     public void Query(Aabb box, List<int> into)
     {
+        Collect(box, into);
+        Sort(into);
+    }
+
+    /// <summary>Adds, once each but in no set order, the items filed in the cells a box covers: for a caller that
+    /// drops some before it puts the rest in order with <see cref="Sort"/>.</summary>
+    public void Collect(Aabb box, List<int> into)
+    {
         int mark = NextStamp();
         foreach (int item in oversized) Add(item, mark, into);
         var span = CellSpan.Of(box, inverseCellSize);
@@ -60,11 +68,11 @@ internal sealed partial class CellHash(float cellSize)
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++)
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) Add(entries[e].Item, mark, into);
-        Sort(into);
     }
 
-    // A query mostly finds a handful of items: an insertion sort beats the general one there.
-    static void Sort(List<int> list)
+    /// <summary>Puts item numbers in increasing order. A query mostly finds a handful of items: an insertion sort
+    /// beats the general one there.</summary>
+    public static void Sort(List<int> list)
     {
         if (list.Count > 32)
         {
