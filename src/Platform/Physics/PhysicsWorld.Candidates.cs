@@ -58,9 +58,12 @@ public sealed partial class PhysicsWorld
     {
         for (int g = 0; g < groupCount; g++)
         {
-            if (groups[g].Refresh(groupedSolids, ShapeEdits))
+            var group = groups[g];
+            int version = group.Version;
+            if (group.Refresh(groupedSolids, ShapeEdits))
             {
-                if (groupsInCells) cells.Place(g, groups[g].Bounds);
+                // A group at the same version has the same box, and so the same cells.
+                if (groupsInCells && group.Version != version) cells.Place(g, group.Bounds);
                 continue;
             }
             // A part was moved out from under its thing: sort everything again.
