@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         ref readonly var volume = ref trigger.CurrentShape;
         var contents = trigger.Contents ??= new TriggerContents();
         bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds);
-        for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
+        for (int k = 0, count = NearGroups(volume.Bounds, contents); k < count; k++)
         {
             int g = GroupNear(k);
             var group = groups[g];

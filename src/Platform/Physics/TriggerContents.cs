@@ -56,5 +56,11 @@ internal sealed class TriggerContents
 
     public Entry Previous(int index) => previous[index];
 
+    /// <summary>The groups the cells gave for this trigger's box when last asked, with what the cells need to tell
+    /// whether they would give the same again.</summary>
+    public readonly List<int> Near = [];
+    public CellSpan NearSpan = CellSpan.None;
+    public long NearAsOf = long.MinValue;
+
     public void Add(Entry entry) => current.Add(entry);
 }

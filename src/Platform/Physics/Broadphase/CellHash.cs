@@ -23,6 +23,7 @@ internal sealed partial class CellHash(float cellSize)
     CellSpan[] placed = [];
     int[] seen = [];
     int stamp;
+    long oversizedAt;
 
     /// <summary>Empties the cells and makes room for items numbered below a count.</summary>
     public void Clear(int items)
@@ -70,6 +71,26 @@ internal sealed partial class CellHash(float cellSize)
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) Add(entries[e].Item, mark, into);
     }
 
+    /// <summary>Whether a query for a box would find what one made earlier found: the box covers the same cells, and
+    /// nothing was filed into or out of their buckets since (the moment of that query is kept in <paramref name="asOf"/>,
+    /// its cells in <paramref name="span"/>; both are brought up to now).</summary>
+    public bool Answers(Aabb box, ref CellSpan span, ref long asOf)
+    {
+        var now = CellSpan.Of(box, inverseCellSize);
+        bool same = now == span && asOf >= clearedAt && asOf >= oversizedAt && now.Cells <= BucketCount && Quiet(now, asOf);
+        span = now;
+        asOf = edits;
+        return same;
+    }
+
+    bool Quiet(CellSpan span, long asOf)
+    {
+        for (int x = span.X0; x <= span.X1; x++)
+            for (int z = span.Z0; z <= span.Z1; z++)
+                if (bucketEdits[Bucket(x, z)] > asOf) return false;
+        return true;
+    }
+
     /// <summary>Puts item numbers in increasing order. A query mostly finds a handful of items: an insertion sort
     /// beats the general one there.</summary>
     public static void Sort(List<int> list)
@@ -103,7 +124,11 @@ internal sealed partial class CellHash(float cellSize)
 
     void File(int item, CellSpan span)
     {
-        if (span.Cells > MaxCellsPerItem) oversized.Add(item);
+        if (span.Cells > MaxCellsPerItem)
+        {
+            oversized.Add(item);
+            oversizedAt = ++edits;
+        }
         else
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++) Link(Bucket(x, z), item);
@@ -112,7 +137,11 @@ internal sealed partial class CellHash(float cellSize)
     void Unfile(int item, CellSpan span)
     {
         if (span == CellSpan.None) return;
-        if (span.Cells > MaxCellsPerItem) oversized.Remove(item);
+        if (span.Cells > MaxCellsPerItem)
+        {
+            oversized.Remove(item);
+            oversizedAt = ++edits;
+        }
         else
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++) Unlink(Bucket(x, z), item);
