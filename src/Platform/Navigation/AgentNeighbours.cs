@@ -31,6 +31,8 @@ internal sealed partial class AgentNeighbours
     List<NavigationAgent> agents = [];
     int filed = -1;
     bool inCells;
+    // Set while every agent is filed anew after the cells were emptied.
+    bool refiling;
 
     /// <summary>The largest radius of the step's agents (while they are kept in cells).</summary>
     public float Widest { get; private set; }
@@ -49,7 +51,8 @@ internal sealed partial class AgentNeighbours
             filed = -1;
             return;
         }
-        if (filed != agents.Count)
+        refiling = filed != agents.Count;
+        if (refiling)
         {
             cells.Clear(agents.Count);
             MakeRoom(agents.Count);
@@ -64,6 +67,7 @@ internal sealed partial class AgentNeighbours
             agents[i].NeighbourIndex = i;
             Place(i);
         }
+        refiling = false;
     }
 
     /// <summary>The agent of that place in the list walked: file it where it now stands.</summary>
@@ -80,7 +84,10 @@ internal sealed partial class AgentNeighbours
             else fast.Remove(index);
         }
         var position = agent.StepPosition;
-        ground[index] = new Vector2(position.X, position.Z);
+        var standing = new Vector2(position.X, position.Z);
+        // Cells go by the ground alone: an agent standing where it was filed is in its cells already.
+        if (standing == ground[index] && !refiling) return;
+        ground[index] = standing;
         NoteMove(index);
         cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
     }
