@@ -61,11 +61,12 @@ public sealed partial class BodyPerception : ScriptComponent
         bodies.Clear();
         watched.Clear();
         var candidates = StudentRoster.Of(World);
+        var students = StudentRoster.StudentsOf(World);
         for (int i = 0; i < candidates.Count; i++)
         {
             var obj = candidates[i];
             bool dead = obj.Tag == Tags.Dead;
-            if (!obj.ActiveInHierarchy || (!dead && !StudentRoster.IsStudent(obj)) || IsWithin(obj, SceneObject)) continue;
+            if (!obj.ActiveInHierarchy || (!dead && !students[i]) || IsWithin(obj, SceneObject)) continue;
             if (dead) AddPart(obj, BodyOf(obj));
             else watched.Add(obj);
         }

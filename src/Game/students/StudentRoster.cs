@@ -18,6 +18,11 @@ internal sealed partial class StudentRoster
     static readonly ConditionalWeakTable<Scene, StudentRoster> rosters = [];
 
     readonly List<SceneObject> members = [];
+    readonly List<bool> memberIsStudent = [];
+    // Whether the object at each place of the scene's list carries a StudentMain, as last seen there: a student comes
+    // with its StudentMain from the scene data, so an object is looked through only when it is new at its place.
+    SceneObject?[] seenAt = [];
+    bool[] studentAt = [];
     long frame = -1;
     int objectCount = -1;
 
@@ -38,6 +43,14 @@ internal sealed partial class StudentRoster
         return roster.deathsVersion;
     }
 
+    /// <summary>For each of <see cref="Of"/>'s members of this frame, in its order, whether it is a student.</summary>
+    public static List<bool> StudentsOf(World world)
+    {
+        var roster = rosters.GetOrCreateValue(world.Scene!);
+        roster.Refresh(world.Scene!, world.Time.Frame);
+        return roster.memberIsStudent;
+    }
+
     /// <summary>A student: an object that carries a <see cref="StudentMain"/>.</summary>
     public static bool IsStudent(SceneObject obj) => obj.Get<StudentMain>() is not null;
 
@@ -48,7 +61,28 @@ internal sealed partial class StudentRoster
         frame = now;
         objectCount = objects.Count;
         members.Clear();
+        memberIsStudent.Clear();
+        if (seenAt.Length < objects.Count)
+        {
+            Array.Resize(ref seenAt, objects.Count);
+            Array.Resize(ref studentAt, objects.Count);
+        }
+        // Objects gone from the end of the list are let go.
+        else Array.Clear(seenAt, objects.Count, seenAt.Length - objects.Count);
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].Tag == Tags.Dead || IsStudent(objects[i])) members.Add(objects[i]);
+        {
+            var obj = objects[i];
+            bool student = StudentAt(i, obj);
+            if (!student && obj.Tag != Tags.Dead) continue;
+            members.Add(obj);
+            memberIsStudent.Add(student);
+        }
+    }
+
+    bool StudentAt(int place, SceneObject obj)
+    {
+        if (ReferenceEquals(seenAt[place], obj)) return studentAt[place];
+        seenAt[place] = obj;
+        return studentAt[place] = IsStudent(obj);
     }
 }

@@ -12,7 +12,7 @@ namespace SchoolDay.Platform.Navigation;
 /// fastest of them; the few going faster (pushed hard, or put back onto the grid in one step) are offered to
 /// every agent, so one of them cannot widen every search.
 /// </remarks>
-internal sealed class AgentNeighbours
+internal sealed partial class AgentNeighbours
 {
     /// <summary>The speed, in world units per second, up to which an agent is found by the reach alone.</summary>
     public const float Cruise = 2f;
@@ -31,6 +31,8 @@ internal sealed class AgentNeighbours
     List<NavigationAgent> agents = [];
     int filed = -1;
     bool inCells;
+    // Set while every agent is filed anew after the cells were emptied.
+    bool refiling;
 
     /// <summary>The largest radius of the step's agents (while they are kept in cells).</summary>
     public float Widest { get; private set; }
@@ -49,7 +51,12 @@ internal sealed class AgentNeighbours
             filed = -1;
             return;
         }
-        if (filed != agents.Count) cells.Clear(agents.Count);
+        refiling = filed != agents.Count;
+        if (refiling)
+        {
+            cells.Clear(agents.Count);
+            MakeRoom(agents.Count);
+        }
         filed = agents.Count;
         fast.Clear();
         Widest = 0f;
@@ -57,8 +64,10 @@ internal sealed class AgentNeighbours
         for (int i = 0; i < agents.Count; i++)
         {
             Widest = MathF.Max(Widest, agents[i].Radius);
+            agents[i].NeighbourIndex = i;
             Place(i);
         }
+        refiling = false;
     }
 
     /// <summary>The agent of that place in the list walked: file it where it now stands.</summary>
@@ -74,7 +83,13 @@ internal sealed class AgentNeighbours
             if (isFast) fast.Add(index);
             else fast.Remove(index);
         }
-        cells.Place(index, Aabb.FromCenter(agent.StepPosition, Vector3.Zero));
+        var position = agent.StepPosition;
+        var standing = new Vector2(position.X, position.Z);
+        // Cells go by the ground alone: an agent standing where it was filed is in its cells already.
+        if (standing == ground[index] && !refiling) return;
+        ground[index] = standing;
+        NoteMove(index);
+        cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
     }
 
     /// <summary>The agents (the asking one among them) standing within its reach over the ground, and every agent
@@ -84,27 +99,23 @@ internal sealed class AgentNeighbours
     {
         if (!inCells) return agents;
         var point = agent.StepPosition;
-        float reach = agent.Reach(Widest, Fastest);
+        float reach = agent.Reach(Widest, Fastest) + Slack;
         found.Clear();
         near.Clear();
-        var half = new Vector3(reach + Slack, 0f, reach + Slack);
-        cells.Query(new Aabb(point - half, point + half), found);
-        KeepWithin(point, reach + Slack);
+        KeepWithin(KeptAround(agent.NeighbourIndex, point, reach), new Vector2(point.X, point.Z), reach);
         AddFast();
         foreach (int index in found) near.Add(agents[index]);
         return near;
     }
 
-    // The cells make a square; the agents in its corners stand beyond the reach and would change nothing.
-    void KeepWithin(Vector3 point, float reach)
+    // The kept list is a wider circle: the agents it holds beyond the reach would change nothing.
+    void KeepWithin(List<int> kept, Vector2 point, float reach)
     {
-        int kept = 0;
-        for (int i = 0; i < found.Count; i++)
+        foreach (int index in kept)
         {
-            var offset = agents[found[i]].StepPosition - point;
-            if (offset.X * offset.X + offset.Z * offset.Z <= reach * reach) found[kept++] = found[i];
+            var offset = ground[index] - point;
+            if (offset.X * offset.X + offset.Y * offset.Y <= reach * reach) found.Add(index);
         }
-        found.RemoveRange(kept, found.Count - kept);
     }
 
     void AddFast()

@@ -12,7 +12,6 @@ public abstract partial class Collider : Component
     readonly PoseCache pose = new();
     Shape shape;
     bool shapeChanged = true;
-    long checkedInStep;
     bool isTrigger;
     Vector3 center;
 
@@ -56,19 +55,14 @@ public abstract partial class Collider : Component
                 var (position, rotation) = pose.Capture(SceneObject);
                 shape = BuildShape(position, rotation);
                 shapeChanged = false;
+                ShapeBuilds++;
             }
             return ref shape;
         }
     }
 
-    /// <summary>The world shape while a physics step finds what overlaps the triggers, when nothing moves: checked
-    /// against the poses the first time that step asks, however many triggers are near.</summary>
-    internal ref readonly Shape ShapeInStep(long step)
-    {
-        if (step == checkedInStep) return ref shape;
-        checkedInStep = step;
-        return ref CurrentShape;
-    }
+    /// <summary>Counts the times the world shape was worked out again: while it stands, the shape is the one it was.</summary>
+    internal int ShapeBuilds { get; private set; }
 
     /// <summary>Counts changes of the shape's own proportions.</summary>
     internal int ShapeVersion { get; private set; }
@@ -79,6 +73,7 @@ public abstract partial class Collider : Component
         var (position, rotation) = pose.Capture(SceneObject);
         shape = BuildShape(position, rotation);
         shapeChanged = false;
+        ShapeBuilds++;
         var inverse = Quaternion.Inverse(frameRotation);
         return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
     }

@@ -6,6 +6,8 @@ namespace SchoolDay.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly List<Collider> groupedSolids = [];
+    // The shapes of the grouped solids, in their order, as the triggers last took them (see ShapesOf).
+    Shape[] groupedShapes = [];
     readonly List<int> gridHits = [];
     readonly List<MovingGroup> groups = [];
     // Up to this many moving things, going through all of them costs less than keeping them in cells.
@@ -14,6 +16,8 @@ public sealed partial class PhysicsWorld
     // About a person's width: in a crowd, few others share a cell.
     readonly CellHash cells = new(1f);
     readonly List<int> nearGroups = [];
+    // The list the last NearGroups answered in.
+    List<int> near = [];
     int groupCount;
     bool groupsInCells;
 
@@ -36,6 +40,7 @@ public sealed partial class PhysicsWorld
                 if (ReferenceEquals(member.MovingRoot, group.Root)) groupedSolids.Add(member);
             group.Count = groupedSolids.Count - group.Start;
         }
+        if (groupedShapes.Length < groupedSolids.Count) groupedShapes = new Shape[groupedSolids.Count];
         // Groups left over from a busier frame would keep their roots, and an unloaded scene with them.
         for (int g = groupCount; g < groups.Count && groups[g].Root is not null; g++) groups[g].Release();
         groupsInCells = groupCount > FewGroups;
@@ -55,9 +60,12 @@ public sealed partial class PhysicsWorld
     {
         for (int g = 0; g < groupCount; g++)
         {
-            if (groups[g].Refresh(groupedSolids, ShapeEdits))
+            var group = groups[g];
+            int version = group.Version;
+            if (group.Refresh(groupedSolids, ShapeEdits))
             {
-                if (groupsInCells) cells.Place(g, groups[g].Bounds);
+                // A group at the same version has the same box, and so the same cells.
+                if (groupsInCells && group.Version != version) cells.Place(g, group.Bounds);
                 continue;
             }
             // A part was moved out from under its thing: sort everything again.
@@ -78,7 +86,7 @@ public sealed partial class PhysicsWorld
         grid.Query(box, gridHits);
         foreach (int item in gridHits)
             into.Add(new Candidate { Collider = grid.ColliderAt(item), Shape = grid.ShapeAt(item) });
-        for (int k = 0, near = NearGroups(box); k < near; k++)
+        for (int k = 0, count = NearGroups(box); k < count; k++)
         {
             var group = groups[GroupNear(k)];
             if ((ownRoot is not null && ReferenceEquals(group.Root, ownRoot)) || !group.Bounds.Overlaps(box)) continue;
@@ -96,13 +104,28 @@ public sealed partial class PhysicsWorld
     /// of the groups: those filed in the cells the box covers, or every group when there are few.</summary>
     int NearGroups(Aabb box)
     {
+        near = nearGroups;
         if (!groupsInCells) return groupCount;
         nearGroups.Clear();
         cells.Query(box, nearGroups);
         return nearGroups.Count;
     }
 
-    int GroupNear(int k) => groupsInCells ? nearGroups[k] : k;
+    /// <summary>As <see cref="NearGroups(Aabb)"/> for a trigger's box, whose last answer is kept with the trigger: a
+    /// trigger still in the same cells, among groups none of which was filed again there, needs no new query.</summary>
+    int NearGroups(Aabb box, TriggerContents contents)
+    {
+        if (!groupsInCells) return NearGroups(box);
+        near = contents.Near;
+        if (!cells.Answers(box, ref contents.NearSpan, ref contents.NearAsOf))
+        {
+            near.Clear();
+            cells.Query(box, near);
+        }
+        return near.Count;
+    }
+
+    int GroupNear(int k) => groupsInCells ? near[k] : k;
 
     static Span<Candidate> AsSpan(List<Candidate> list) => CollectionsMarshal.AsSpan(list);
 }

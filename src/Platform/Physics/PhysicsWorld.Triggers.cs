@@ -33,22 +33,47 @@ public sealed partial class PhysicsWorld
     {
         ref readonly var volume = ref trigger.CurrentShape;
         var contents = trigger.Contents ??= new TriggerContents();
-        contents.Begin(stepCount);
-        for (int k = 0, near = NearGroups(volume.Bounds); k < near; k++)
+        bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds);
+        for (int k = 0, count = NearGroups(volume.Bounds, contents); k < count; k++)
         {
-            var group = groups[GroupNear(k)];
+            int g = GroupNear(k);
+            var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
-            for (int i = group.Start; i < group.Start + group.Count; i++)
-            {
-                var other = groupedSolids[i];
-                ref readonly var shape = ref other.ShapeInStep(stepCount);
-                if (shape.Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shape))
-                    NoteOverlap(trigger, contents, other);
-            }
+            if (unchanged && Replay(trigger, contents, g, group.Version)) continue;
+            var shapes = ShapesOf(group);
+            for (int i = 0; i < shapes.Length; i++)
+                if (shapes[i].Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shapes[i]))
+                    NoteOverlap(trigger, contents, groupedSolids[group.Start + i], g, group.Version);
         }
     }
 
-    void NoteOverlap(Collider trigger, TriggerContents contents, Collider other)
+    /// <summary>A trigger that stands as it did in the last step, near a thing that does too, holds the very parts
+    /// it held then: they stay without being tested again. False if there is nothing to go by.</summary>
+    bool Replay(Collider trigger, TriggerContents contents, int group, int version)
+    {
+        var (start, count) = contents.Recall(group, version);
+        for (int k = start; k < start + count; k++)
+        {
+            var entry = contents.Previous(k);
+            triggerPairs.Stamp(entry.Slot, stepCount);
+            contents.Add(entry);
+            triggerReports.Add(new TriggerReport(trigger, entry.Other, TriggerPhase.Stay));
+        }
+        return count > 0;
+    }
+
+    /// <summary>The world shapes of a group's colliders, side by side: taken again only after the thing moved, so
+    /// the triggers of a crowd that stands still go through flat copies instead of every part's pose.</summary>
+    ReadOnlySpan<Shape> ShapesOf(MovingGroup group)
+    {
+        var shapes = groupedShapes.AsSpan(group.Start, group.Count);
+        if (!group.ShapesStale) return shapes;
+        for (int i = 0; i < shapes.Length; i++) shapes[i] = groupedSolids[group.Start + i].CurrentShape;
+        group.ShapesStale = false;
+        return shapes;
+    }
+
+    void NoteOverlap(Collider trigger, TriggerContents contents, Collider other, int group, int version)
     {
         int slot = contents.SlotOf(other);
         if (slot >= 0) triggerPairs.Stamp(slot, stepCount);
@@ -57,7 +82,7 @@ public sealed partial class PhysicsWorld
             slot = triggerPairs.Add(trigger, other, stepCount);
             triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
         }
-        contents.Add(other, slot);
+        contents.Add(new TriggerContents.Entry(other, slot, group, version));
         triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
     }
 

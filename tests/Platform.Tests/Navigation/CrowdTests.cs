@@ -130,4 +130,49 @@ public class CrowdTests
         Assert.Equal(0, allocated);
         Assert.All(agents, agent => Assert.Equal(8, agent.PlanCount));
     }
+
+    /// <summary>Two rows of ten agents that walk through each other from fifteen metres apart and, if asked, the same
+    /// far off.</summary>
+    static (NavigationWorld Level, List<NavigationAgent> Near) Crossing(bool farCrowd)
+    {
+        var level = new NavigationWorld();
+        level.Floor(-40, -12, 40, 12);
+        level.Bake();
+        var near = new List<NavigationAgent>();
+        for (int i = 0; i < 20; i++) near.Add(Walker(level, -32f, i, $"Near{i}"));
+        for (int i = 0; i < 20 && farCrowd; i++) Walker(level, 17f, i, $"Far{i}");
+        return (level, near);
+    }
+
+    static NavigationAgent Walker(NavigationWorld level, float west, int i, string name)
+    {
+        float from = i < 10 ? west : west + 15, to = i < 10 ? west + 15 : west;
+        var agent = level.Agent(new Vector3(from, 0, -5.4f + i % 10 * 1.2f), name);
+        agent.Speed = 1.5f;
+        agent.SetDestination(new Vector3(to, 0, -5 + (i * 7 % 10) * 1.1f));
+        return agent;
+    }
+
+    [Fact]
+    public void Agents_kept_in_cells_walk_exactly_as_when_each_looks_at_every_other()
+    {
+        // Twenty agents alone look at each other directly; with twenty more far off, all forty are kept in cells
+        // and the first twenty must take the very same steps, through a jump and a gathering too.
+        var (alone, aloneNear) = Crossing(farCrowd: false);
+        var (crowded, crowdedNear) = Crossing(farCrowd: true);
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            if (frame == 900)
+                foreach (var near in (List<NavigationAgent>[])[aloneNear, crowdedNear])
+                {
+                    near[7].Warp(new Vector3(-36, 0, 9));
+                    foreach (var agent in near) agent.SetDestination(new Vector3(-28, 0, 0));
+                }
+            alone.Step();
+            crowded.Step();
+            for (int i = 0; i < aloneNear.Count; i++)
+                Assert.Equal(aloneNear[i].Transform.Position, crowdedNear[i].Transform.Position);
+        }
+        Assert.All(crowdedNear, agent => Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-28, 0, 0)) < 3, $"{agent.SceneObject.Name} did not gather"));
+    }
 }

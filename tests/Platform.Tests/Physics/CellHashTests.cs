@@ -102,4 +102,47 @@ public class CellHashTests
         Assert.Equal([0, 1, 2], Query(cells, Box(0, 0, 1e6f)));
         Assert.Equal([0, 1, 2], Query(cells, new Aabb(new(float.NegativeInfinity), new(float.PositiveInfinity))));
     }
+
+    [Fact]
+    public void A_kept_answer_is_taken_again_only_while_a_new_query_would_give_the_same()
+    {
+        var random = new Random(11);
+        var items = new Aabb[40];
+        var cells = new CellHash(1f);
+        cells.Clear(items.Length);
+        // Twelve askers drift as the items do; each keeps the answer it was last given.
+        var askers = new Aabb[12];
+        var kept = new List<int>[askers.Length];
+        var spans = new CellSpan[askers.Length];
+        var asOf = new long[askers.Length];
+        int taken = 0;
+        for (int round = 0; round < 300; round++)
+        {
+            if (round == 150) cells.Clear(items.Length);
+            for (int i = 0; i < items.Length; i++)
+            {
+                // Most stand still; some creep, a few jump, and one grows past the cells' size now and then.
+                var center = round == 0 || random.Next(40) == 0 ? new Vector3(random.NextSingle() * 12 - 6, 0, random.NextSingle() * 12 - 6)
+                    : items[i].Center + (random.Next(4) == 0 ? new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 0.1f : Vector3.Zero);
+                float half = i == 0 && round % 50 > 40 ? 3f : 0.3f;
+                items[i] = Aabb.FromCenter(center, new(half, 1, half));
+                cells.Place(i, items[i]);
+            }
+            for (int a = 0; a < askers.Length; a++)
+            {
+                askers[a] = round == 0 ? Box(random.NextSingle() * 12 - 6, random.NextSingle() * 12 - 6, 0.6f)
+                    : Aabb.FromCenter(askers[a].Center + new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 0.05f, new(0.6f, 1, 0.6f));
+                if (round == 0) (spans[a], asOf[a]) = (CellSpan.None, long.MinValue);
+                bool same = cells.Answers(askers[a], ref spans[a], ref asOf[a]);
+                var fresh = Query(cells, askers[a]);
+                if (same)
+                {
+                    Assert.Equal(fresh, kept[a]);
+                    taken++;
+                }
+                kept[a] = fresh;
+            }
+        }
+        Assert.InRange(taken, 1000, 3600);
+    }
 }

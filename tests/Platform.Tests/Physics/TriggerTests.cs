@@ -145,4 +145,25 @@ public class TriggerTests
         Assert.Same(hand, hit.Collider);
         Assert.Equal(2.9f, hit.Distance, 3);
     }
+
+    [Fact]
+    public void A_thing_standing_still_in_a_volume_stays_until_a_part_of_it_moves_out()
+    {
+        var scene = new PhysicsScene();
+        var student = scene.Walker("Student", Vector3.Zero);
+        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
+        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        scene.Journal.Clear();
+
+        scene.Step(2);
+        Assert.Equal(["zone.stay:Hand", "zone.stay:Hand", "zone.stay:Student", "zone.stay:Student"], scene.Journal.Order());
+        scene.Journal.Clear();
+
+        hand.SceneObject.Transform.LocalPosition = new Vector3(3, 1, 0.5f);
+        scene.Step(2);
+        Assert.Equal(["zone.leave:Hand", "zone.stay:Student", "zone.stay:Student"], scene.Journal);
+    }
 }

@@ -13,6 +13,10 @@ internal sealed partial class CellHash
     }
 
     readonly int[] heads = NewHeads();
+    // When each bucket last had an entry filed into or out of it, counted in edits of the whole hash.
+    readonly long[] bucketEdits = new long[BucketCount];
+    long edits;
+    long clearedAt;
     Entry[] entries = new Entry[64];
     int used;
     int free = -1;
@@ -28,6 +32,7 @@ internal sealed partial class CellHash
 
     void ClearBuckets()
     {
+        clearedAt = ++edits;
         Array.Fill(heads, -1);
         used = 0;
         free = -1;
@@ -38,6 +43,7 @@ internal sealed partial class CellHash
         int e = TakeEntry();
         entries[e] = new Entry { Item = item, Next = heads[bucket] };
         heads[bucket] = e;
+        bucketEdits[bucket] = ++edits;
     }
 
     void Unlink(int bucket, int item)
@@ -47,6 +53,7 @@ internal sealed partial class CellHash
             if (entries[at].Item != item) continue;
             int e = at;
             at = entries[e].Next;
+            bucketEdits[bucket] = ++edits;
             entries[e].Next = free;
             free = e;
             return;

@@ -23,6 +23,7 @@ internal sealed partial class CellHash(float cellSize)
     CellSpan[] placed = [];
     int[] seen = [];
     int stamp;
+    long oversizedAt;
 
     /// <summary>Empties the cells and makes room for items numbered below a count.</summary>
     public void Clear(int items)
@@ -52,6 +53,14 @@ internal sealed partial class CellHash(float cellSize)
     /// still tests each one.</summary>
     public void Query(Aabb box, List<int> into)
     {
+        Collect(box, into);
+        Sort(into);
+    }
+
+    /// <summary>Adds, once each but in no set order, the items filed in the cells a box covers: for a caller that
+    /// drops some before it puts the rest in order with <see cref="Sort"/>.</summary>
+    public void Collect(Aabb box, List<int> into)
+    {
         int mark = NextStamp();
         foreach (int item in oversized) Add(item, mark, into);
         var span = CellSpan.Of(box, inverseCellSize);
@@ -60,11 +69,31 @@ internal sealed partial class CellHash(float cellSize)
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++)
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) Add(entries[e].Item, mark, into);
-        Sort(into);
     }
 
-    // A query mostly finds a handful of items: an insertion sort beats the general one there.
-    static void Sort(List<int> list)
+    /// <summary>Whether a query for a box would find what one made earlier found: the box covers the same cells, and
+    /// nothing was filed into or out of their buckets since (the moment of that query is kept in <paramref name="asOf"/>,
+    /// its cells in <paramref name="span"/>; both are brought up to now).</summary>
+    public bool Answers(Aabb box, ref CellSpan span, ref long asOf)
+    {
+        var now = CellSpan.Of(box, inverseCellSize);
+        bool same = now == span && asOf >= clearedAt && asOf >= oversizedAt && now.Cells <= BucketCount && Quiet(now, asOf);
+        span = now;
+        asOf = edits;
+        return same;
+    }
+
+    bool Quiet(CellSpan span, long asOf)
+    {
+        for (int x = span.X0; x <= span.X1; x++)
+            for (int z = span.Z0; z <= span.Z1; z++)
+                if (bucketEdits[Bucket(x, z)] > asOf) return false;
+        return true;
+    }
+
+    /// <summary>Puts item numbers in increasing order. A query mostly finds a handful of items: an insertion sort
+    /// beats the general one there.</summary>
+    public static void Sort(List<int> list)
     {
         if (list.Count > 32)
         {
@@ -95,7 +124,11 @@ internal sealed partial class CellHash(float cellSize)
 
     void File(int item, CellSpan span)
     {
-        if (span.Cells > MaxCellsPerItem) oversized.Add(item);
+        if (span.Cells > MaxCellsPerItem)
+        {
+            oversized.Add(item);
+            oversizedAt = ++edits;
+        }
         else
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++) Link(Bucket(x, z), item);
@@ -104,7 +137,11 @@ internal sealed partial class CellHash(float cellSize)
     void Unfile(int item, CellSpan span)
     {
         if (span == CellSpan.None) return;
-        if (span.Cells > MaxCellsPerItem) oversized.Remove(item);
+        if (span.Cells > MaxCellsPerItem)
+        {
+            oversized.Remove(item);
+            oversizedAt = ++edits;
+        }
         else
             for (int x = span.X0; x <= span.X1; x++)
                 for (int z = span.Z0; z <= span.Z1; z++) Unlink(Bucket(x, z), item);

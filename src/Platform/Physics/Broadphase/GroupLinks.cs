@@ -6,9 +6,11 @@ namespace SchoolDay.Platform.Physics;
 /// last measured; any difference means a part moved against the root.</summary>
 internal sealed class GroupLinks
 {
+    // The transform is kept beside its object: both are read at once rather than one through the other.
     struct Link
     {
         public SceneObject Object;
+        public Transform Transform;
         public SceneObject? Parent;
         public Vector3 Position;
         public Quaternion Rotation;
@@ -26,7 +28,7 @@ internal sealed class GroupLinks
             if (obj is null) return false;
             if (Contains(obj)) return true;
             var transform = obj.Transform;
-            links.Add(new Link { Object = obj, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation });
+            links.Add(new Link { Object = obj, Transform = transform, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation });
         }
         return true;
     }
@@ -42,7 +44,7 @@ internal sealed class GroupLinks
     {
         foreach (var link in links)
         {
-            var transform = link.Object.Transform;
+            var transform = link.Transform;
             if (!ReferenceEquals(link.Object.Parent, link.Parent) || transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation)
                 return false;
         }

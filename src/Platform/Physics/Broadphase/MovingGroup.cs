@@ -26,6 +26,15 @@ internal sealed class MovingGroup
     /// <summary>Around every collider of the group, in world space, as of the last <see cref="Refresh"/>.</summary>
     public Aabb Bounds;
 
+    /// <summary>Set when the thing moved or was measured again: the copies of its parts' world shapes that the
+    /// triggers read are out of date until they are taken again.</summary>
+    public bool ShapesStale = true;
+
+    /// <summary>Goes up, and never comes back to a number it had, whenever the thing moved or was measured again
+    /// or the group was given to another thing: a trigger that finds it unchanged since its last test knows
+    /// which parts it holds without testing them.</summary>
+    public int Version { get; private set; }
+
     public void Reset(SceneObject root, int start)
     {
         Root = root;
@@ -33,6 +42,7 @@ internal sealed class MovingGroup
         Count = 0;
         shapeVersions = -1;
         shapeEditsSeen = -1;
+        Changed();
     }
 
     /// <summary>Lets go of the root and the objects measured under it, for a group no frame uses any longer.</summary>
@@ -54,8 +64,16 @@ internal sealed class MovingGroup
             if (!Remeasure(solids)) return false;
             rootMoved = true;
         }
-        if (rootMoved) Bounds = ToWorld(localBounds);
+        if (!rootMoved) return true;
+        Bounds = ToWorld(localBounds);
+        Changed();
         return true;
+    }
+
+    void Changed()
+    {
+        ShapesStale = true;
+        Version++;
     }
 
     bool Reshaped(List<Collider> solids, int shapeEdits)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SchoolDay.Platform.Physics;
 
 /// <summary>
@@ -24,15 +26,27 @@ internal static class SegmentBox
     /// answers at once, and a segment that enters the box does with any radius, so its deepest point is not searched for.</summary>
     public static bool ComesWithin(Vector3 p, Vector3 q, Vector3 h, float radius)
     {
-        if (radius - SignedDistance(p, h, out _) > 0f) return true;
+        if (Reaches(p, h, radius)) return true;
         // A sphere's segment is a point: its other end says nothing new.
         if (p == q) return false;
-        if (radius - SignedDistance(q, h, out _) > 0f) return true;
+        if (Reaches(q, h, radius)) return true;
         float t = NearestOutside(p, q - p, h, out bool entersBox);
         if (entersBox && radius > 0f) return true;
         if (entersBox) t = DeepestInside(p, q - p, h);
-        return radius - SignedDistance(p + (q - p) * t, h, out _) > 0f;
+        return Reaches(p + (q - p) * t, h, radius);
     }
+
+    /// <summary>Whether a sphere at a point of the box frame reaches into the box: the test of
+    /// <see cref="SignedDistance"/> against the radius, without working out the normal a trigger does not need.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Reaches(Vector3 x, Vector3 h, float radius)
+    {
+        float distance = (x - Vector3.Clamp(x, -h, h)).Length();
+        return radius - (distance > 1e-6f ? distance : Deepest(Vector3.Abs(x) - h)) > 0f;
+    }
+
+    /// <summary>The depth of the axis a point inside is nearest to leaving by, picked as <see cref="SignedDistance"/> picks it.</summary>
+    static float Deepest(Vector3 depth) => depth.X >= depth.Y && depth.X >= depth.Z ? depth.X : depth.Y >= depth.Z ? depth.Y : depth.Z;
 
     /// <summary>Signed distance from a point in the box frame to the box, with the outward normal there.</summary>
     public static float SignedDistance(Vector3 x, Vector3 h, out Vector3 normal)
@@ -86,8 +100,21 @@ internal static class SegmentBox
             AddBreak(breaks, ref count, (-h[axis] - p[axis]) / ui);
         }
         breaks[count++] = 1f;
-        breaks[..count].Sort();
+        SortFew(breaks[..count]);
         return count;
+    }
+
+    // At most eight breaks, and breaks that compare equal are the same number: an insertion sort orders them as any
+    // sort would, without a general sort's set-up.
+    static void SortFew(Span<float> breaks)
+    {
+        for (int i = 1; i < breaks.Length; i++)
+        {
+            float t = breaks[i];
+            int j = i - 1;
+            for (; j >= 0 && breaks[j] > t; j--) breaks[j + 1] = breaks[j];
+            breaks[j + 1] = t;
+        }
     }
 
     static void AddBreak(Span<float> breaks, ref int count, float t)

@@ -1,0 +1,75 @@
+using SchoolDay.Platform.Physics;
+
+namespace SchoolDay.Platform.Navigation;
+
+// A walker moves a couple of centimetres a step, so the agents near one change little from step to step. Each agent
+// keeps the agents within a wider circle than its reach; while no agent has gone further than half the margin from
+// where it stood when the lists were made, no agent outside that circle can have come within the reach, and the
+// cells are asked again only when an agent's reach outgrows its list or some agent goes beyond the margin.
+internal sealed partial class AgentNeighbours
+{
+    // How much wider than the reach a kept circle is on either agent's account, and what the reach may grow by.
+    const float Margin = 0.8f;
+    const float Growth = 0.2f;
+
+    // Where each agent stands over the ground, side by side, and where it stood when the lists were made.
+    Vector2[] ground = [];
+    Vector2[] anchor = [];
+    List<int>[] lists = [];
+    float[] keptReach = [];
+    bool listsStale = true;
+
+    void MakeRoom(int count)
+    {
+        if (ground.Length < count)
+        {
+            ground = new Vector2[count];
+            anchor = new Vector2[count];
+            keptReach = new float[count];
+            Array.Resize(ref lists, count);
+        }
+        listsStale = true;
+    }
+
+    /// <summary>The agent of that place was filed where it now stands: past half the margin, every list is out of date.</summary>
+    void NoteMove(int index)
+    {
+        if (Vector2.DistanceSquared(ground[index], anchor[index]) > Margin * Margin * 0.25f) listsStale = true;
+    }
+
+    /// <summary>In increasing order, every agent that may stand within a reach of the agent of that place, and more.</summary>
+    List<int> KeptAround(int index, Vector3 point, float reach)
+    {
+        if (listsStale) Renew();
+        // Both agents may have moved by half the margin since the list was made.
+        float wanted = reach + 2f * Margin;
+        var list = lists[index] ??= [];
+        if (keptReach[index] >= wanted) return list;
+        float radius = wanted + Growth;
+        var half = new Vector3(radius, 0f, radius);
+        list.Clear();
+        cells.Collect(new Aabb(point - half, point + half), list);
+        DropBeyond(list, new Vector2(point.X, point.Z), radius);
+        CellHash.Sort(list);
+        keptReach[index] = radius;
+        return list;
+    }
+
+    void Renew()
+    {
+        Array.Copy(ground, anchor, filed);
+        Array.Clear(keptReach);
+        listsStale = false;
+    }
+
+    void DropBeyond(List<int> list, Vector2 point, float radius)
+    {
+        int count = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var offset = ground[list[i]] - point;
+            if (offset.X * offset.X + offset.Y * offset.Y <= radius * radius) list[count++] = list[i];
+        }
+        list.RemoveRange(count, list.Count - count);
+    }
+}
