@@ -14,6 +14,7 @@ internal sealed class PoseCache
         public SceneObject Object;
         public Vector3 Position;
         public Quaternion Rotation;
+        public int Version;
     }
 
     Link[] links = [];
@@ -25,9 +26,14 @@ internal sealed class PoseCache
         SceneObject? current = obj;
         for (int i = 0; i < chain.Length; i++)
         {
-            if (!ReferenceEquals(current, chain[i].Object)) return false;
+            ref var link = ref chain[i];
+            if (!ReferenceEquals(current, link.Object)) return false;
             var transform = current.Transform;
-            if (transform.LocalPosition != chain[i].Position || transform.LocalRotation != chain[i].Rotation) return false;
+            if (transform.Version != link.Version)
+            {
+                if (transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation) return false;
+                link.Version = transform.Version;
+            }
             current = current.Parent;
         }
         return current is null && chain.Length > 0;
@@ -47,7 +53,7 @@ internal sealed class PoseCache
         for (var o = obj; o is not null; o = o.Parent, index++)
         {
             var transform = o.Transform;
-            links[index] = new Link { Object = o, Position = transform.LocalPosition, Rotation = transform.LocalRotation };
+            links[index] = new Link { Object = o, Position = transform.LocalPosition, Rotation = transform.LocalRotation, Version = transform.Version };
             position = Vector3.Transform(position, transform.LocalRotation) + transform.LocalPosition;
             rotation = Quaternion.Concatenate(rotation, transform.LocalRotation);
         }

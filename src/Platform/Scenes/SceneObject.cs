@@ -59,6 +59,7 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Transform.ParentChanged();
         if (keepWorldPosition)
         {
             Transform.Position = position;
@@ -137,6 +138,7 @@ public sealed class SceneObject
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Transform.ParentChanged();
     }
 
     public override string ToString() => Path;

@@ -14,13 +14,38 @@ public sealed class Transform
     public SceneObject SceneObject { get; }
     public Transform? Parent => SceneObject.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Version++;
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// Moves on whenever the local pose is set or the object gets another parent. An unchanged count means an
+    /// unchanged local pose under the same parent; a changed one may still hold the same values.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    internal void ParentChanged() => Version++;
 
     public Vector3 Position
     {
         get => Parent is { } parent ? parent.TransformPoint(localPosition) : localPosition;
-        set => localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation

@@ -166,4 +166,22 @@ public class TriggerTests
         scene.Step(2);
         Assert.Equal(["zone.leave:Hand", "zone.stay:Student", "zone.stay:Student"], scene.Journal);
     }
+
+    [Fact]
+    public void A_part_handed_to_another_thing_with_the_same_local_pose_is_found_where_that_thing_is()
+    {
+        var scene = new PhysicsScene();
+        var student = scene.Walker("Student", Vector3.Zero);
+        var other = scene.Walker("Other", new Vector3(10, 0, 0));
+        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
+        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        scene.Record(zone.SceneObject, "zone");
+        scene.Step();
+        scene.Journal.Clear();
+
+        hand.SceneObject.SetParent(other.SceneObject, keepWorldPosition: false);
+        scene.Step();
+        Assert.Equal(["zone.leave:Hand", "zone.stay:Student"], scene.Journal);
+    }
 }

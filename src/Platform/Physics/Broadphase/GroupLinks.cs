@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Physics;
@@ -14,6 +15,7 @@ internal sealed class GroupLinks
         public SceneObject? Parent;
         public Vector3 Position;
         public Quaternion Rotation;
+        public int Version;
     }
 
     readonly List<Link> links = [];
@@ -28,7 +30,7 @@ internal sealed class GroupLinks
             if (obj is null) return false;
             if (Contains(obj)) return true;
             var transform = obj.Transform;
-            links.Add(new Link { Object = obj, Transform = transform, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation });
+            links.Add(new Link { Object = obj, Transform = transform, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation, Version = transform.Version });
         }
         return true;
     }
@@ -40,13 +42,17 @@ internal sealed class GroupLinks
         return false;
     }
 
+    /// <summary>Whether every link still hangs where it did with the same local pose. A transform that was not set
+    /// since answers at once; one set to the very values it had is taken as unchanged too.</summary>
     public bool IsCurrent()
     {
-        foreach (var link in links)
+        foreach (ref var link in CollectionsMarshal.AsSpan(links))
         {
             var transform = link.Transform;
+            if (transform.Version == link.Version) continue;
             if (!ReferenceEquals(link.Object.Parent, link.Parent) || transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation)
                 return false;
+            link.Version = transform.Version;
         }
         return true;
     }
