@@ -42,7 +42,9 @@ public sealed partial class TalkSystem : ScriptComponent
         if (isTalking && StudentDistance > Distance) Withdraw();
     }
 
-    protected override void AfterFrame() => TalkIcon.Transform.LookAt(Camera.Position);
+    CameraFacing iconFacing;
+
+    protected override void AfterFrame() => iconFacing.Face(TalkIcon.Transform, Camera.Position);
 
     bool MayOffer() =>
         Estudante.Tag == Tags.Studant
