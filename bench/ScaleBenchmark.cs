@@ -1,16 +1,17 @@
 using System.Diagnostics;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Bench;
 
 /// <summary>
 /// How the headless frame grows with the number of students: the School with 10, 50, 100 and 200 students
-/// (see <see cref="StressScene"/>), each in a fresh world after a warm-up, timed over the same two minutes of
-/// the morning after its first ten seconds. Linear growth keeps the cost of each added student the same;
-/// the figure "marginal" compares the cost per added student from 100 to 200 with that from 50 to 100.
+/// (see <see cref="StressScene"/>), each the median of three fresh worlds after a warm-up, timed over the same
+/// two minutes of the morning after their first ten seconds. Linear growth keeps the cost of each added student
+/// the same; the figure "marginal" compares the cost per added student from 100 to 200 with that from 50 to 100.
 /// </summary>
 public static class ScaleBenchmark
 {
-    const int Settle = 600;
+    const int Settle = 600, Worlds = 3;
     static readonly int[] Counts = [10, 50, 100, 200];
 
     public static IEnumerable<Figure> Run(bool quick)
@@ -22,11 +23,10 @@ public static class ScaleBenchmark
         {
             var library = StressScene.Library(students);
             BenchWorld.Run(BenchWorld.Open(StressScene.SceneName, library), Settle);
-            var world = BenchWorld.Open(StressScene.SceneName, library);
-            BenchWorld.Run(world, Settle);
-            long start = Stopwatch.GetTimestamp();
-            BenchWorld.Run(world, frames);
-            cost[students] = Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
+            var worlds = new double[Worlds];
+            for (int i = 0; i < Worlds; i++) worlds[i] = Frame(library, frames);
+            Array.Sort(worlds);
+            cost[students] = worlds[Worlds / 2];
         }
         foreach (int students in Counts)
         {
@@ -37,5 +37,15 @@ public static class ScaleBenchmark
         }
         yield return Figure.AtLeast("scale.students-100.rate", 1e6 / cost[100], "frames/s", 5_000);
         yield return Figure.Report("scale.marginal", (cost[200] - cost[100]) / 100 / ((cost[100] - cost[50]) / 50), "of linear");
+    }
+
+    // One fresh world's frame after it settled: how the objects fall in memory varies from world to world.
+    static double Frame(SceneLibrary library, int frames)
+    {
+        var world = BenchWorld.Open(StressScene.SceneName, library);
+        BenchWorld.Run(world, Settle);
+        long start = Stopwatch.GetTimestamp();
+        BenchWorld.Run(world, frames);
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
     }
 }
