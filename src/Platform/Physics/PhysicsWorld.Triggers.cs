@@ -4,7 +4,9 @@ namespace SchoolDay.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly record struct TriggerReport(Collider Trigger, Collider Other, TriggerPhase Phase);
+    // A report names its pair by slot: without references, filling the list a thousand times a step costs no
+    // write barriers. A pair that leaves keeps its slot until it has been told.
+    readonly record struct TriggerReport(int Slot, TriggerPhase Phase);
 
     readonly TriggerPairTable triggerPairs = new();
     readonly List<TriggerReport> triggerReports = [];
@@ -22,9 +24,8 @@ public sealed partial class PhysicsWorld
         int present = triggerReports.Count;
         for (int slot = 0; slot < triggerPairs.Used; slot++)
         {
-            if (triggerPairs.TriggerAt(slot) is not { } trigger || triggerPairs.LastStepAt(slot) == stepCount) continue;
-            triggerReports.Add(new TriggerReport(trigger, triggerPairs.OtherAt(slot), TriggerPhase.Leave));
-            triggerPairs.Remove(slot);
+            if (triggerPairs.TriggerAt(slot) is null || triggerPairs.LastStepAt(slot) == stepCount) continue;
+            triggerReports.Add(new TriggerReport(slot, TriggerPhase.Leave));
         }
         RotateLeavesToFront(present);
     }
@@ -39,7 +40,7 @@ public sealed partial class PhysicsWorld
             int g = GroupNear(k);
             var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
-            if (unchanged && Replay(trigger, contents, g, group.Version)) continue;
+            if (unchanged && Replay(contents, g, group.Version)) continue;
             var shapes = ShapesOf(group);
             for (int i = 0; i < shapes.Length; i++)
                 if (shapes[i].Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shapes[i]))
@@ -49,7 +50,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>A trigger that stands as it did in the last step, near a thing that does too, holds the very parts
     /// it held then: they stay without being tested again. False if there is nothing to go by.</summary>
-    bool Replay(Collider trigger, TriggerContents contents, int group, int version)
+    bool Replay(TriggerContents contents, int group, int version)
     {
         var (start, count) = contents.Recall(group, version);
         for (int k = start; k < start + count; k++)
@@ -57,7 +58,7 @@ public sealed partial class PhysicsWorld
             var entry = contents.Previous(k);
             triggerPairs.Stamp(entry.Slot, stepCount);
             contents.Add(entry);
-            triggerReports.Add(new TriggerReport(trigger, entry.Other, TriggerPhase.Stay));
+            triggerReports.Add(new TriggerReport(entry.Slot, TriggerPhase.Stay));
         }
         return count > 0;
     }
@@ -75,15 +76,15 @@ public sealed partial class PhysicsWorld
 
     void NoteOverlap(Collider trigger, TriggerContents contents, Collider other, int group, int version)
     {
-        int slot = contents.SlotOf(other);
+        int slot = contents.SlotOf(other, triggerPairs);
         if (slot >= 0) triggerPairs.Stamp(slot, stepCount);
         else
         {
             slot = triggerPairs.Add(trigger, other, stepCount);
-            triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Enter));
+            triggerReports.Add(new TriggerReport(slot, TriggerPhase.Enter));
         }
-        contents.Add(new TriggerContents.Entry(other, slot, group, version));
-        triggerReports.Add(new TriggerReport(trigger, other, TriggerPhase.Stay));
+        contents.Add(new TriggerContents.Entry(slot, group, version));
+        triggerReports.Add(new TriggerReport(slot, TriggerPhase.Stay));
     }
 
     /// <summary>The leaves were found last but are told first: a thing that moved from one volume into another
@@ -101,11 +102,22 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < triggerReports.Count; i++)
         {
-            var (trigger, other, phase) = triggerReports[i];
+            var (slot, phase) = triggerReports[i];
+            var trigger = triggerPairs.TriggerAt(slot)!;
+            var other = triggerPairs.OtherAt(slot);
             // Most parts of a crowd have no listener: not even calling for them pays with a thousand reports a step.
             if (trigger.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(trigger.SceneObject, other, phase);
             if (other.SceneObject.TriggerScripts is not null) world.Lifecycle.DeliverTrigger(other.SceneObject, trigger, phase);
         }
+        FreeLeftPairs();
         triggerReports.Clear();
+    }
+
+    /// <summary>The leaves lead the reports, in the order their pairs were found gone: freed in that order, the
+    /// slots are taken again just as they would have been had they been freed when found.</summary>
+    void FreeLeftPairs()
+    {
+        for (int i = 0; i < triggerReports.Count && triggerReports[i].Phase == TriggerPhase.Leave; i++)
+            triggerPairs.Remove(triggerReports[i].Slot);
     }
 }

@@ -7,7 +7,8 @@ namespace SchoolDay.Platform.Physics;
 /// </summary>
 internal sealed class TriggerContents
 {
-    public readonly record struct Entry(Collider Other, int Slot, int Group, int GroupVersion);
+    // The collider found is the other of the pair in the slot: an entry holding no reference is cheaper to add.
+    public readonly record struct Entry(int Slot, int Group, int GroupVersion);
 
     List<Entry> previous = [];
     List<Entry> current = [];
@@ -33,11 +34,11 @@ internal sealed class TriggerContents
     }
 
     /// <summary>The slot of the pair with a collider found in the last step, or -1 if it was not in the trigger then.</summary>
-    public int SlotOf(Collider other)
+    public int SlotOf(Collider other, TriggerPairTable pairs)
     {
         for (int n = 0, i = cursor; n < previous.Count; n++, i = i + 1 == previous.Count ? 0 : i + 1)
         {
-            if (!ReferenceEquals(previous[i].Other, other)) continue;
+            if (!ReferenceEquals(pairs.OtherAt(previous[i].Slot), other)) continue;
             cursor = i + 1 == previous.Count ? 0 : i + 1;
             return previous[i].Slot;
         }
