@@ -79,19 +79,13 @@ public sealed unsafe class BareScene : IDisposable
             if (renderer.IsStatic || !renderer.Enabled) continue;
             var (position, rotation) = (renderer.WorldCenter, renderer.WorldRotation);
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
-            SetColour(ColourOf(renderer));
+            SetColour(SurfaceLook.ColourOf(SurfaceLook.Of(renderer), renderer.Tint));
             var mesh = shapes.GetMesh(GeometryKey.For(renderer.Shape, renderer.Size, MeshDrawer.Segments));
             Raylib.DrawMesh(mesh, material, GlSpace.Model(position, rotation, StaticBatch.SizeOf(renderer)));
         }
     }
 
     void SetColour(Color colour) => material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
-
-    static Color ColourOf(MeshRenderer renderer)
-    {
-        var (colour, tint) = (SurfaceLook.Of(renderer).Color, renderer.Tint);
-        return Palette.Of(new ColorRgba(colour.R * tint.R, colour.G * tint.G, colour.B * tint.B, colour.A * tint.A));
-    }
 
     public void Dispose()
     {

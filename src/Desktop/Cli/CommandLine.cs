@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Cli;
 
@@ -143,13 +144,8 @@ public sealed record CommandLine
         _ => throw new ArgumentException($"--platform takes 'mobile' or 'desktop', not '{value}'"),
     };
 
-    static int ParseQuality(string value) => value switch
-    {
-        "Low" or "low" => 0,
-        "Medium" or "medium" => 1,
-        "High" or "high" => 2,
-        _ => throw new ArgumentException($"--quality takes Low, Medium or High, not '{value}'"),
-    };
+    static int ParseQuality(string value) =>
+        DisplaySettings.QualityLevelNamed(value) ?? throw new ArgumentException($"--quality takes Low, Medium or High, not '{value}'");
 
     static T ParseNumber<T>(string option, string value) where T : INumber<T> =>
         T.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)

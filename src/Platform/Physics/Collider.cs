@@ -50,13 +50,7 @@ public abstract partial class Collider : Component
     {
         get
         {
-            if (shapeChanged || !pose.IsCurrent(SceneObject))
-            {
-                var (position, rotation) = pose.Capture(SceneObject);
-                shape = BuildShape(position, rotation);
-                shapeChanged = false;
-                ShapeBuilds++;
-            }
+            if (shapeChanged || !pose.IsCurrent(SceneObject)) Rebuild();
             return ref shape;
         }
     }
@@ -70,12 +64,19 @@ public abstract partial class Collider : Component
     /// <summary>The bounds of the shape as seen from another frame (a moving thing's root), measured now.</summary>
     internal Aabb BoundsInFrame(Vector3 framePosition, Quaternion frameRotation)
     {
+        var (position, rotation) = Rebuild();
+        var inverse = Quaternion.Inverse(frameRotation);
+        return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
+    }
+
+    // Works the world shape out from the pose as it stands now, and gives that pose.
+    (Vector3 Position, Quaternion Rotation) Rebuild()
+    {
         var (position, rotation) = pose.Capture(SceneObject);
         shape = BuildShape(position, rotation);
         shapeChanged = false;
         ShapeBuilds++;
-        var inverse = Quaternion.Inverse(frameRotation);
-        return BuildShape(Vector3.Transform(position - framePosition, inverse), Quaternion.Concatenate(rotation, inverse)).Bounds;
+        return (position, rotation);
     }
 
     /// <summary>The shape for the object's world position and rotation.</summary>

@@ -12,9 +12,7 @@ internal sealed class PoseCache
     struct Link
     {
         public SceneObject Object;
-        public Vector3 Position;
-        public Quaternion Rotation;
-        public int Version;
+        public LocalPose Pose;
     }
 
     Link[] links = [];
@@ -26,14 +24,7 @@ internal sealed class PoseCache
         SceneObject? current = obj;
         for (int i = 0; i < chain.Length; i++)
         {
-            ref var link = ref chain[i];
-            if (!ReferenceEquals(current, link.Object)) return false;
-            var transform = current.Transform;
-            if (transform.Version != link.Version)
-            {
-                if (transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation) return false;
-                link.Version = transform.Version;
-            }
+            if (!ReferenceEquals(current, chain[i].Object) || !chain[i].Pose.StillHolds(current.Transform)) return false;
             current = current.Parent;
         }
         return current is null && chain.Length > 0;
@@ -53,7 +44,7 @@ internal sealed class PoseCache
         for (var o = obj; o is not null; o = o.Parent, index++)
         {
             var transform = o.Transform;
-            links[index] = new Link { Object = o, Position = transform.LocalPosition, Rotation = transform.LocalRotation, Version = transform.Version };
+            links[index] = new Link { Object = o, Pose = LocalPose.Of(transform) };
             position = Vector3.Transform(position, transform.LocalRotation) + transform.LocalPosition;
             rotation = Quaternion.Concatenate(rotation, transform.LocalRotation);
         }

@@ -20,6 +20,13 @@ public sealed class DisplaySettings
     /// <summary>The quality levels' names, indexed by level (the graphics drop-down's rows).</summary>
     public IReadOnlyList<string> QualityNames => Names;
 
+    /// <summary>The level of a name, whatever its case; null for a name no level has.</summary>
+    public static int? QualityLevelNamed(string name)
+    {
+        int level = Array.FindIndex(Names, known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
+        return level < 0 ? null : level;
+    }
+
     /// <summary>What each quality level draws, indexed by level.</summary>
     public IReadOnlyList<QualityLevelSettings> QualityLevels => Levels;
 

@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Physics;
+
 namespace SchoolDay.Platform.Tests.Physics;
 
 public class TriggerTests
@@ -114,7 +116,7 @@ public class TriggerTests
         scene.Box("Wall", new Vector3(0, 1, 0), new Vector3(1, 2, 1));
         var student = scene.Walker("Student", new Vector3(0, 0, 0));
         var stealth = scene.Box("Stealth", new Vector3(0, 1, -1), new Vector3(1, 2, 1), trigger: true, parent: student.SceneObject);
-        scene.Box("Hips", new Vector3(0, 1, 0), new Vector3(0.3f, 0.3f, 0.3f), parent: student.SceneObject).SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        scene.Box("Hips", new Vector3(0, 1, 0), new Vector3(0.3f, 0.3f, 0.3f), parent: student.SceneObject).SceneObject.AddComponent<RigidBody>().IsKinematic = true;
         scene.Record(zone.SceneObject, "zone");
         scene.Record(stealth.SceneObject, "stealth");
 
@@ -128,8 +130,7 @@ public class TriggerTests
     {
         var scene = new PhysicsScene();
         var student = scene.Walker("Student", Vector3.Zero);
-        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
-        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var hand = HandOf(scene, student);
         var zone = scene.Box("Zone", new Vector3(3, 1, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
         scene.Record(zone.SceneObject, "zone");
         scene.Step();
@@ -151,8 +152,7 @@ public class TriggerTests
     {
         var scene = new PhysicsScene();
         var student = scene.Walker("Student", Vector3.Zero);
-        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
-        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var hand = HandOf(scene, student);
         var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
         scene.Record(zone.SceneObject, "zone");
         scene.Step();
@@ -173,8 +173,7 @@ public class TriggerTests
         var scene = new PhysicsScene();
         var student = scene.Walker("Student", Vector3.Zero);
         var other = scene.Walker("Other", new Vector3(10, 0, 0));
-        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: student.SceneObject);
-        hand.SceneObject.AddComponent<SchoolDay.Platform.Physics.RigidBody>().IsKinematic = true;
+        var hand = HandOf(scene, student);
         var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
         scene.Record(zone.SceneObject, "zone");
         scene.Step();
@@ -183,5 +182,13 @@ public class TriggerTests
         hand.SceneObject.SetParent(other.SceneObject, keepWorldPosition: false);
         scene.Step();
         Assert.Equal(["zone.leave:Hand", "zone.stay:Student"], scene.Journal);
+    }
+
+    // A kinematic hand half a unit ahead of a walker at chest height: a part of the walker's thing.
+    static BoxCollider HandOf(PhysicsScene scene, CapsuleCollider walker)
+    {
+        var hand = scene.Box("Hand", new Vector3(0, 1, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), parent: walker.SceneObject);
+        hand.SceneObject.AddComponent<RigidBody>().IsKinematic = true;
+        return hand;
     }
 }

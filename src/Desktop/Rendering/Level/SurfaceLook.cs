@@ -17,9 +17,15 @@ internal static class SurfaceLook
     public static void Apply(LitShader shader, TextureCache textures, Platform.Rendering.Material material, ColorRgba tint, Vector3 tiling)
     {
         var texture = material.MainTexture;
-        var color = material.Color;
-        shader.SetSurface(texture is null ? null : textures.Get(texture), Palette.Of(new ColorRgba(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A)),
+        shader.SetSurface(texture is null ? null : textures.Get(texture), ColourOf(material, tint),
             Palette.Rgb(material.Emission), tiling * (texture?.Scale ?? 1f));
+    }
+
+    /// <summary>A material's colour under a tint.</summary>
+    public static Color ColourOf(Platform.Rendering.Material material, ColorRgba tint)
+    {
+        var color = material.Color;
+        return Palette.Of(new ColorRgba(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A));
     }
 
     public static bool IsTransparent(Platform.Rendering.Material material, ColorRgba tint) => material.Color.A * tint.A < 0.99f;

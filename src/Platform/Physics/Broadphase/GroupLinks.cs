@@ -12,10 +12,7 @@ internal sealed class GroupLinks
     {
         public SceneObject Object;
         public Transform Transform;
-        public SceneObject? Parent;
-        public Vector3 Position;
-        public Quaternion Rotation;
-        public int Version;
+        public LocalPose Pose;
     }
 
     readonly List<Link> links = [];
@@ -30,7 +27,7 @@ internal sealed class GroupLinks
             if (obj is null) return false;
             if (Contains(obj)) return true;
             var transform = obj.Transform;
-            links.Add(new Link { Object = obj, Transform = transform, Parent = obj.Parent, Position = transform.LocalPosition, Rotation = transform.LocalRotation, Version = transform.Version });
+            links.Add(new Link { Object = obj, Transform = transform, Pose = LocalPose.Of(transform) });
         }
         return true;
     }
@@ -47,13 +44,7 @@ internal sealed class GroupLinks
     public bool IsCurrent()
     {
         foreach (ref var link in CollectionsMarshal.AsSpan(links))
-        {
-            var transform = link.Transform;
-            if (transform.Version == link.Version) continue;
-            if (!ReferenceEquals(link.Object.Parent, link.Parent) || transform.LocalPosition != link.Position || transform.LocalRotation != link.Rotation)
-                return false;
-            link.Version = transform.Version;
-        }
+            if (!link.Pose.StillHolds(link.Transform)) return false;
         return true;
     }
 }
