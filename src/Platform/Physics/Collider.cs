@@ -14,6 +14,7 @@ public abstract partial class Collider : Component
     bool shapeChanged = true;
     bool isTrigger;
     Vector3 center;
+    string detects = "";
 
     public bool IsTrigger
     {
@@ -26,6 +27,13 @@ public abstract partial class Collider : Component
             else Physics?.CollidersChanged(this);
         }
     }
+
+    /// <summary>As a trigger, the tag of the only things it notices; empty, it notices every solid part. A volume
+    /// that waits for the player among a crowd then pays for the player alone.</summary>
+    public string Detects { get => detects; set => detects = value ?? ""; }
+
+    /// <summary>Whether this trigger notices the part at all, by the part's tag as it stands now.</summary>
+    internal bool Notices(Collider part) => Detects.Length == 0 || part.SceneObject.Tag == Detects;
 
     /// <summary>The shape's centre in the object's own frame.</summary>
     public Vector3 Center { get => center; set => SetShapeValue(ref center, value); }

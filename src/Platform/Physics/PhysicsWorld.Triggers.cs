@@ -34,25 +34,31 @@ public sealed partial class PhysicsWorld
     {
         ref readonly var volume = ref trigger.CurrentShape;
         var contents = trigger.Contents ??= new TriggerContents();
-        bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds);
+        bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds, trigger.Detects);
         for (int k = 0, count = NearGroups(volume.Bounds, contents); k < count; k++)
         {
             int g = GroupNear(k);
             var group = groups[g];
             if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
-            if (unchanged && Replay(contents, g, group.Version)) continue;
+            if (unchanged && Replay(trigger, contents, g, group.Version)) continue;
+            if (!NoticesAny(trigger, group)) continue;
             var shapes = ShapesOf(group);
             for (int i = 0; i < shapes.Length; i++)
-                if (shapes[i].Bounds.Overlaps(volume.Bounds) && ShapeContact.Overlap(volume, shapes[i]))
-                    NoteOverlap(trigger, contents, groupedSolids[group.Start + i], g, group.Version);
+            {
+                var part = groupedSolids[group.Start + i];
+                if (shapes[i].Bounds.Overlaps(volume.Bounds) && trigger.Notices(part) && ShapeContact.Overlap(volume, shapes[i]))
+                    NoteOverlap(trigger, contents, part, g, group.Version);
+            }
         }
     }
 
     /// <summary>A trigger that stands as it did in the last step, near a thing that does too, holds the very parts
-    /// it held then: they stay without being tested again. False if there is nothing to go by.</summary>
-    bool Replay(TriggerContents contents, int group, int version)
+    /// it held then: they stay without being tested again. False if there is nothing to go by, or if a part it
+    /// held has since taken a tag the trigger does not notice.</summary>
+    bool Replay(Collider trigger, TriggerContents contents, int group, int version)
     {
         var (start, count) = contents.Recall(group, version);
+        if (!StillNoticed(trigger, contents, start, count)) return false;
         for (int k = start; k < start + count; k++)
         {
             var entry = contents.Previous(k);
@@ -61,6 +67,23 @@ public sealed partial class PhysicsWorld
             triggerReports.Add(new TriggerReport(entry.Slot, TriggerPhase.Stay));
         }
         return count > 0;
+    }
+
+    bool NoticesAny(Collider trigger, MovingGroup group)
+    {
+        if (trigger.Detects.Length == 0) return true;
+        for (int i = group.Start; i < group.Start + group.Count; i++)
+            if (trigger.Notices(groupedSolids[i])) return true;
+        return false;
+    }
+
+    // A tag changes without moving anything, so what a tag-bound trigger held is checked again.
+    bool StillNoticed(Collider trigger, TriggerContents contents, int start, int count)
+    {
+        if (trigger.Detects.Length == 0) return true;
+        for (int k = start; k < start + count; k++)
+            if (!trigger.Notices(triggerPairs.OtherAt(contents.Previous(k).Slot))) return false;
+        return true;
     }
 
     /// <summary>The world shapes of a group's colliders, side by side: taken again only after the thing moved, so

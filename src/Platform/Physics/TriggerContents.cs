@@ -14,20 +14,22 @@ internal sealed class TriggerContents
     List<Entry> current = [];
     long testedStep = -1;
     int testedBuild = -1;
+    string testedDetects = "";
     int cursor;
     int recalled;
 
     /// <summary>Starts a step's test. What the trigger held counts only if it was tested in the step just before:
-    /// had it not been, its pairs left then. True if it was, with the very shape it has now.</summary>
-    public bool Begin(long step, int shapeBuild)
+    /// had it not been, its pairs left then. True if it was, with the very shape and tag it has now.</summary>
+    public bool Begin(long step, int shapeBuild, string detects)
     {
         (previous, current) = (current, previous);
         current.Clear();
         bool tested = testedStep == step - 1;
         if (!tested) previous.Clear();
-        bool unchanged = tested && testedBuild == shapeBuild;
+        bool unchanged = tested && testedBuild == shapeBuild && testedDetects == detects;
         testedStep = step;
         testedBuild = shapeBuild;
+        testedDetects = detects;
         cursor = 0;
         recalled = 0;
         return unchanged;

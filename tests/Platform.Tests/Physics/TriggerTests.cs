@@ -184,6 +184,37 @@ public class TriggerTests
         Assert.Equal(["zone.leave:Hand", "zone.stay:Student"], scene.Journal);
     }
 
+    [Fact]
+    public void A_volume_bound_to_a_tag_notices_only_parts_that_carry_it_as_the_tags_and_the_binding_change()
+    {
+        var scene = new PhysicsScene();
+        var student = scene.Walker("Student", Vector3.Zero);
+        HandOf(scene, student);
+        var other = scene.Mover("Other", new Vector3(0.5f, 0, 0));
+        var zone = scene.Box("Zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        zone.Detects = "Player";
+        student.SceneObject.Tag = "Player";
+        scene.Record(zone.SceneObject, "zone");
+
+        scene.Step(2);
+        Assert.Equal(["zone.enter:Student", "zone.stay:Student", "zone.stay:Student"], scene.Journal);
+        scene.Journal.Clear();
+
+        // Nothing moves: only the tags say who is in.
+        student.SceneObject.Tag = "Studant";
+        other.SceneObject.Tag = "Player";
+        scene.Step();
+        Assert.Equal(["zone.leave:Student", "zone.enter:Other", "zone.stay:Other"], scene.Journal);
+        scene.Journal.Clear();
+
+        student.SceneObject.Tag = "Player";
+        scene.Step();
+        scene.Journal.Clear();
+        zone.Detects = "";
+        scene.Step();
+        Assert.Equal(["zone.enter:Hand", "zone.stay:Hand", "zone.stay:Other", "zone.stay:Student"], scene.Journal.Order());
+    }
+
     // A kinematic hand half a unit ahead of a walker at chest height: a part of the walker's thing.
     static BoxCollider HandOf(PhysicsScene scene, CapsuleCollider walker)
     {
