@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
     {
         groupedSolids.Clear();
         groupCount = 0;
+        groupings++;
         foreach (var collider in movingSolids)
         {
             if (FindGroup(collider.MovingRoot!) >= 0) continue;

@@ -35,20 +35,24 @@ public sealed partial class PhysicsWorld
         ref readonly var volume = ref trigger.CurrentShape;
         var contents = trigger.Contents ??= new TriggerContents();
         bool unchanged = contents.Begin(stepCount, trigger.ShapeBuilds, trigger.Detects);
-        for (int k = 0, count = NearGroups(volume.Bounds, contents); k < count; k++)
+        if (trigger.Detects.Length > 0)
+            foreach (int g in GroupsHolding(trigger.Detects)) TestGroup(trigger, volume, contents, unchanged, g);
+        else
+            for (int k = 0, count = NearGroups(volume.Bounds, contents); k < count; k++)
+                TestGroup(trigger, volume, contents, unchanged, GroupNear(k));
+    }
+
+    void TestGroup(Collider trigger, in Shape volume, TriggerContents contents, bool unchanged, int g)
+    {
+        var group = groups[g];
+        if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) return;
+        if (unchanged && Replay(trigger, contents, g, group.Version)) return;
+        var shapes = ShapesOf(group);
+        for (int i = 0; i < shapes.Length; i++)
         {
-            int g = GroupNear(k);
-            var group = groups[g];
-            if (ReferenceEquals(group.Root, trigger.MovingRoot) || !group.Bounds.Overlaps(volume.Bounds) || volume.IsClearOf(group.Bounds)) continue;
-            if (unchanged && Replay(trigger, contents, g, group.Version)) continue;
-            if (!NoticesAny(trigger, group)) continue;
-            var shapes = ShapesOf(group);
-            for (int i = 0; i < shapes.Length; i++)
-            {
-                var part = groupedSolids[group.Start + i];
-                if (shapes[i].Bounds.Overlaps(volume.Bounds) && trigger.Notices(part) && ShapeContact.Overlap(volume, shapes[i]))
-                    NoteOverlap(trigger, contents, part, g, group.Version);
-            }
+            var part = groupedSolids[group.Start + i];
+            if (shapes[i].Bounds.Overlaps(volume.Bounds) && trigger.Notices(part) && ShapeContact.Overlap(volume, shapes[i]))
+                NoteOverlap(trigger, contents, part, g, group.Version);
         }
     }
 
@@ -67,14 +71,6 @@ public sealed partial class PhysicsWorld
             triggerReports.Add(new TriggerReport(entry.Slot, TriggerPhase.Stay));
         }
         return count > 0;
-    }
-
-    bool NoticesAny(Collider trigger, MovingGroup group)
-    {
-        if (trigger.Detects.Length == 0) return true;
-        for (int i = group.Start; i < group.Start + group.Count; i++)
-            if (trigger.Notices(groupedSolids[i])) return true;
-        return false;
     }
 
     // A tag changes without moving anything, so what a tag-bound trigger held is checked again.

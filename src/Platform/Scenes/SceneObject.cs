@@ -12,6 +12,7 @@ public sealed class SceneObject
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     bool activeSelf = true;
+    string tag = DefaultTag;
 
     internal SceneObject(World world, string name)
     {
@@ -23,7 +24,16 @@ public sealed class SceneObject
     public World World { get; }
     public Scene? Scene { get; internal set; }
     public string Name { get; set; }
-    public string Tag { get; set; } = DefaultTag;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            tag = value;
+            World.TagEdits++;
+        }
+    }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;

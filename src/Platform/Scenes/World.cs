@@ -66,6 +66,9 @@ public sealed partial class World
     internal Lifecycle Lifecycle { get; }
     internal ErrorReporter Errors { get; }
 
+    /// <summary>Counts the tag changes of the world's objects: what is sorted by tag knows when to sort again.</summary>
+    internal int TagEdits;
+
     /// <summary>The scene being played; none before the first scene change has taken effect.</summary>
     public Scene? Scene { get; internal set; }
 

@@ -213,6 +213,16 @@ public class TriggerTests
         zone.Detects = "";
         scene.Step();
         Assert.Equal(["zone.enter:Hand", "zone.stay:Hand", "zone.stay:Other", "zone.stay:Student"], scene.Journal.Order());
+        scene.Journal.Clear();
+
+        zone.Detects = "Player";
+        student.SceneObject.Tag = "Studant";
+        scene.Step();
+        scene.Journal.Clear();
+        // The things are grouped again without a tag changing: the one that carries it is found where it is now.
+        scene.World.Destroy(student.SceneObject);
+        scene.Step(2);
+        Assert.Equal(["zone.stay:Other", "zone.stay:Other"], scene.Journal);
     }
 
     // A kinematic hand half a unit ahead of a walker at chest height: a part of the walker's thing.
