@@ -4,8 +4,9 @@ namespace SchoolDay.Platform.Navigation;
 
 /// <summary>
 /// The agents of one navigation step filed by where they stand, so that an agent steering through a crowd
-/// looks only at the agents near enough to matter. An agent is filed again right after it walks, so the ones
-/// after it find it where it now is, as a scan of every agent would.
+/// looks only at the agents near enough to matter, and what steering reads of each agent, side by side. An agent
+/// is filed and its state taken again right after it walks, so the ones after it find it where it now is, as a
+/// scan of every agent would.
 /// </summary>
 /// <remarks>
 /// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for the
@@ -27,8 +28,9 @@ internal sealed partial class AgentNeighbours
     readonly CellHash cells = new(2f);
     readonly List<int> found = [];
     readonly List<int> fast = [];
-    readonly List<NavigationAgent> near = [];
+    readonly List<int> everyone = [];
     List<NavigationAgent> agents = [];
+    AgentState[] states = [];
     int filed = -1;
     bool inCells;
     // Set while every agent is filed anew after the cells were emptied.
@@ -41,10 +43,11 @@ internal sealed partial class AgentNeighbours
     /// stands or strolls, a reach worked out from it covers less ground than one that allows for the cruise.</summary>
     public float Fastest { get; private set; }
 
-    /// <summary>Files every agent where it stands before the first one walks.</summary>
+    /// <summary>Takes every agent's state and files it where it stands before the first one walks.</summary>
     public void Begin(List<NavigationAgent> stepping)
     {
         agents = stepping;
+        TakeStates();
         inCells = agents.Count > FewAgents;
         if (!inCells)
         {
@@ -64,16 +67,35 @@ internal sealed partial class AgentNeighbours
         for (int i = 0; i < agents.Count; i++)
         {
             Widest = MathF.Max(Widest, agents[i].Radius);
-            agents[i].NeighbourIndex = i;
-            Place(i);
+            File(i);
         }
         refiling = false;
     }
 
-    /// <summary>The agent of that place in the list walked: file it where it now stands.</summary>
+    void TakeStates()
+    {
+        if (states.Length < agents.Count) states = new AgentState[agents.Count];
+        for (int i = 0; i < agents.Count; i++)
+        {
+            agents[i].NeighbourIndex = i;
+            states[i] = agents[i].State;
+        }
+        while (everyone.Count < agents.Count) everyone.Add(everyone.Count);
+        everyone.RemoveRange(agents.Count, everyone.Count - agents.Count);
+    }
+
+    /// <summary>The state of the agent of that place in the list, as of its last walk.</summary>
+    public ref readonly AgentState StateOf(int index) => ref states[index];
+
+    /// <summary>The agent of that place in the list walked: take its state again and file it where it now stands.</summary>
     public void Place(int index)
     {
-        if (!inCells) return;
+        states[index] = agents[index].State;
+        if (inCells) File(index);
+    }
+
+    void File(int index)
+    {
         var agent = agents[index];
         float speed = agent.Velocity.Length();
         bool isFast = speed > Cruise;
@@ -92,20 +114,18 @@ internal sealed partial class AgentNeighbours
         cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
     }
 
-    /// <summary>The agents (the asking one among them) standing within its reach over the ground, and every agent
-    /// going faster than <see cref="Cruise"/>, in the order of the list; all of them when there are few.
-    /// The list is reused by the next call.</summary>
-    public List<NavigationAgent> Around(NavigationAgent agent)
+    /// <summary>The places in the list of the agents (the asking one among them) standing within its reach over the
+    /// ground, and of every agent going faster than <see cref="Cruise"/>, in increasing order; all of them when
+    /// there are few. The list is reused by the next call.</summary>
+    public List<int> Around(NavigationAgent agent)
     {
-        if (!inCells) return agents;
+        if (!inCells) return everyone;
         var point = agent.StepPosition;
         float reach = agent.Reach(Widest, Fastest) + Slack;
         found.Clear();
-        near.Clear();
         KeepWithin(KeptAround(agent.NeighbourIndex, point, reach), new Vector2(point.X, point.Z), reach);
         AddFast();
-        foreach (int index in found) near.Add(agents[index]);
-        return near;
+        return found;
     }
 
     // The kept list is a wider circle: the agents it holds beyond the reach would change nothing.

@@ -18,6 +18,8 @@ public sealed partial class NavigationAgent
     /// <summary>Where the navigation step holds the agent to stand.</summary>
     internal Vector3 StepPosition => position;
 
+    internal AgentState State => new(position, Ground(Velocity), Radius, Order, Enabled, CanMove);
+
     /// <summary>The second half of a navigation step: walk.</summary>
     internal void Advance(NavigationMesh mesh, AgentNeighbours neighbours, List<CharacterMover> bystanders, float delta)
     {

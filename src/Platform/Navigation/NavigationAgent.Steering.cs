@@ -27,19 +27,19 @@ public sealed partial class NavigationAgent
     /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass
     /// each other on opposite sides.
     /// </summary>
-    Vector2 Avoid(Vector2 direction, List<NavigationAgent> agents, List<CharacterMover> bystanders)
+    Vector2 Avoid(Vector2 direction, AgentNeighbours neighbours, List<int> near, List<CharacterMover> bystanders)
     {
         if (direction == Vector2.Zero) return direction;
         var right = new Vector2(direction.Y, -direction.X);
         var wanted = direction * MathF.Max(pace, 0.5f);
         float swerve = sideStepTimer > 0 ? sideStepSign : 0;
-        for (int i = 0; i < agents.Count; i++)
+        foreach (int index in near)
         {
-            var other = agents[i];
-            if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
-            var offset = Ground(other.position) - Ground(position);
+            ref readonly var other = ref neighbours.StateOf(index);
+            if (index == NeighbourIndex || !other.Enabled || MathF.Abs(other.Position.Y - position.Y) > Level) continue;
+            var offset = Ground(other.Position) - Ground(position);
             if (Vector2.Dot(offset, direction) <= 0) continue;
-            swerve += Swerve(offset, right, Urgency(offset, wanted - Ground(other.Velocity), Radius + other.Radius + Margin));
+            swerve += Swerve(offset, right, Urgency(offset, wanted - other.GroundVelocity, Radius + other.Radius + Margin));
         }
         for (int i = 0; i < bystanders.Count; i++)
         {
@@ -70,7 +70,7 @@ public sealed partial class NavigationAgent
     }
 
     /// <summary>Pushes the agent out of agents it overlaps: half the overlap each when both can move.</summary>
-    Vector2 Separation(List<NavigationAgent> agents, List<CharacterMover> bystanders, float delta)
+    Vector2 Separation(AgentNeighbours neighbours, List<int> near, List<CharacterMover> bystanders, float delta)
     {
         var push = Vector2.Zero;
         for (int i = 0; i < bystanders.Count; i++)
@@ -79,11 +79,11 @@ public sealed partial class NavigationAgent
             if (!other.IsActiveAndEnabled || MathF.Abs(other.Transform.Position.Y - position.Y) > Level) continue;
             push += PushFrom(Ground(other.Transform.Position), Radius + other.Radius, 1f);
         }
-        for (int i = 0; i < agents.Count; i++)
+        foreach (int index in near)
         {
-            var other = agents[i];
-            if (other == this || !other.Enabled || MathF.Abs(other.position.Y - position.Y) > Level) continue;
-            push += PushFrom(Ground(other.position), Radius + other.Radius, other.CanMove ? 0.5f : 1f, Order < other.Order ? 1 : -1);
+            ref readonly var other = ref neighbours.StateOf(index);
+            if (index == NeighbourIndex || !other.Enabled || MathF.Abs(other.Position.Y - position.Y) > Level) continue;
+            push += PushFrom(Ground(other.Position), Radius + other.Radius, other.CanMove ? 0.5f : 1f, Order < other.Order ? 1 : -1);
         }
         float length = push.Length(), limit = MathF.Max(MaxPush, Speed * delta);
         return length > limit ? push * (limit / length) : push;

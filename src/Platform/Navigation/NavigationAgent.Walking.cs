@@ -18,18 +18,18 @@ public sealed partial class NavigationAgent
     /// <summary>Walks one step along the path, around other agents. Returns whether the agent arrived.</summary>
     bool Walk(NavigationMesh mesh, AgentNeighbours neighbours, List<CharacterMover> bystanders, float delta)
     {
-        var agents = neighbours.Around(this);
+        var near = neighbours.Around(this);
         var walk = Vector2.Zero;
         if (HasPath)
         {
             SkipReachedCorners();
             float remaining = Remaining(position);
-            var direction = Avoid(PathDirection(), agents, bystanders);
+            var direction = Avoid(PathDirection(), neighbours, near, bystanders);
             pace = Math.Min(Speed, Approach(pace, ArrivalSpeed(remaining), Acceleration * delta));
             walk = direction * MathF.Min(pace * delta, remaining);
         }
         // Being jostled moves the agent but does not turn it.
-        var step = walk + Separation(agents, bystanders, delta);
+        var step = walk + Separation(neighbours, near, bystanders, delta);
         if (step != Vector2.Zero) Move(mesh, step);
         if (walk != Vector2.Zero) Turn(walk, delta);
         return HasPath && FollowCorners(delta);

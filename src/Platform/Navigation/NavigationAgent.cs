@@ -17,7 +17,7 @@ public sealed partial class NavigationAgent : Component, IMovesOwnObject
     bool planPending;
     int nextCorner;
 
-    /// <summary>The agent's place among the agents of the navigation step, while they are kept in cells.</summary>
+    /// <summary>The agent's place among the agents of the navigation step.</summary>
     internal int NeighbourIndex;
 
     /// <summary>Top walking speed in world units per second; 0 stops the agent where it stands at once.</summary>
