@@ -5,7 +5,7 @@ namespace SchoolDay.Bench;
 
 /// <summary>
 /// How the headless frame grows with the number of students: the School with 10, 50, 100 and 200 students
-/// (see <see cref="StressScene"/>), each the median of three fresh worlds after a warm-up, timed over the same
+/// (see <see cref="StressScene"/>), each the median of three fresh worlds after a warm-up, timed in turns over the same
 /// two minutes of the morning after their first ten seconds. Linear growth keeps the cost of each added student
 /// the same; the figure "marginal" compares the cost per added student from 100 to 200 with that from 50 to 100.
 /// </summary>
@@ -18,15 +18,18 @@ public static class ScaleBenchmark
     {
         BenchWorld.WarmUp();
         int frames = quick ? 1_800 : 7_200;
+        var libraries = Counts.ToDictionary(students => students, StressScene.Library);
+        foreach (var library in libraries.Values) BenchWorld.Run(BenchWorld.Open(StressScene.SceneName, library), Settle);
+        // The worlds of each count are timed in turns with the other counts: a spell in which this shared machine
+        // runs slow then costs each count one world of its three, not all three of one count.
+        var worlds = Counts.ToDictionary(students => students, _ => new double[Worlds]);
+        for (int i = 0; i < Worlds; i++)
+            foreach (int students in Counts) worlds[students][i] = Frame(libraries[students], frames);
         var cost = new Dictionary<int, double>();
         foreach (int students in Counts)
         {
-            var library = StressScene.Library(students);
-            BenchWorld.Run(BenchWorld.Open(StressScene.SceneName, library), Settle);
-            var worlds = new double[Worlds];
-            for (int i = 0; i < Worlds; i++) worlds[i] = Frame(library, frames);
-            Array.Sort(worlds);
-            cost[students] = worlds[Worlds / 2];
+            Array.Sort(worlds[students]);
+            cost[students] = worlds[students][Worlds / 2];
         }
         foreach (int students in Counts)
         {
@@ -39,11 +42,14 @@ public static class ScaleBenchmark
         yield return Figure.Report("scale.marginal", (cost[200] - cost[100]) / 100 / ((cost[100] - cost[50]) / 50), "of linear");
     }
 
-    // One fresh world's frame after it settled: how the objects fall in memory varies from world to world.
+    // One fresh world's frame after it settled: how the objects fall in memory varies from world to world. The
+    // garbage of the worlds before it is collected first, so that no collection of theirs runs while it is timed.
     static double Frame(SceneLibrary library, int frames)
     {
         var world = BenchWorld.Open(StressScene.SceneName, library);
         BenchWorld.Run(world, Settle);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         long start = Stopwatch.GetTimestamp();
         BenchWorld.Run(world, frames);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
