@@ -29,60 +29,41 @@ public sealed partial class UserInterface
     /// hierarchy under an enabled canvas, its own button, image and pointer components are enabled, and no
     /// button above it is hidden. Being covered by another element is not considered here.
     /// </summary>
-    public bool IsClickable(SceneObject element) => IsPointerTarget(element) && IsEligible(element);
+    public bool IsClickable(SceneObject element) => ElementParts.Of(element).IsPointerTarget && IsEligible(element);
 
-    SceneObject? HitTest(SceneObject obj, RectF parentRect, Vector2 point)
+    // A nested canvas is hit in its own turn, by its sort order, not as a child of the canvas above it.
+    SceneObject? HitTest(SceneObject obj, RectF parentRect, Vector2 point, bool nested = false)
     {
         if (!obj.ActiveInHierarchy) return null;
-        bool allowed = FlagsAllow(obj);
-        if (!allowed && obj.Get<Button>() is not null) return null;
-        var rect = obj.Get<Canvas>() is not null ? Canvas.Bounds : obj.Get<UiRect>()?.Resolve(parentRect) ?? parentRect;
+        var parts = ElementParts.Of(obj);
+        if ((nested && parts.IsCanvas) || (!parts.FlagsAllow && parts.HasButton)) return null;
+        var rect = parts.IsCanvas ? Canvas.Bounds : parts.Rect?.Resolve(parentRect) ?? parentRect;
         var children = obj.Children;
         for (int i = children.Count - 1; i >= 0; i--)
-        {
-            // A nested canvas is hit in its own turn, by its sort order.
-            if (children[i].Get<Canvas>() is not null) continue;
-            if (HitTest(children[i], rect, point) is { } hit) return hit;
-        }
-        bool takesPointer = IsPointerTarget(obj) || obj.Get<Image>() is not null;
-        return allowed && takesPointer && rect.Contains(point) ? obj : null;
+            if (HitTest(children[i], rect, point, nested: true) is { } hit) return hit;
+        bool takesPointer = parts.IsPointerTarget || parts.HasImage;
+        return parts.FlagsAllow && takesPointer && rect.Contains(point) ? obj : null;
     }
 
     static SceneObject ForwardToElement(SceneObject hit)
     {
         for (var obj = hit; obj is not null; obj = obj.Parent)
         {
-            if (IsPointerTarget(obj)) return FlagsAllow(obj) ? obj : hit;
-            if (obj.Get<Canvas>() is not null) break;
+            var parts = ElementParts.Of(obj);
+            if (parts.IsPointerTarget) return parts.FlagsAllow ? obj : hit;
+            if (parts.IsCanvas) break;
         }
         return hit;
     }
 
     bool IsEligible(SceneObject element)
     {
-        if (!element.ActiveInHierarchy || !FlagsAllow(element)) return false;
+        if (!element.ActiveInHierarchy || !ElementParts.Of(element).FlagsAllow) return false;
         for (var obj = element; obj is not null; obj = obj.Parent)
         {
             if (obj.Get<Canvas>() is { } canvas) return canvas.Enabled;
-            if (obj != element && obj.Get<Button>() is not null && !FlagsAllow(obj)) return false;
+            if (obj != element && ElementParts.Of(obj) is { HasButton: true, FlagsAllow: false }) return false;
         }
-        return false;
-    }
-
-    // Any disabled image or pointer component on the object makes it ignore the pointer.
-    static bool FlagsAllow(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is { Enabled: false } and (Image or IPointerTarget)) return false;
-        return true;
-    }
-
-    static bool IsPointerTarget(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IPointerTarget) return true;
         return false;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class UserInterface
     void Press(SceneObject? under, Vector2 point)
     {
         CloseListUnless(under);
-        captured = under is not null && IsPointerTarget(under) ? under : null;
+        captured = under is not null && ElementParts.Of(under).IsPointerTarget ? under : null;
         if (captured is not null) PressEffects(captured, point);
     }
 
