@@ -8,7 +8,11 @@ namespace SchoolDay.Platform.UI;
 /// </summary>
 internal readonly struct ElementParts
 {
-    public bool IsCanvas { get; private init; }
+    /// <summary>Its canvas component, if it is a canvas.</summary>
+    public Canvas? Canvas { get; private init; }
+
+    public bool IsCanvas => Canvas is not null;
+
     public bool HasButton { get; private init; }
     public bool HasImage { get; private init; }
 
@@ -23,20 +27,25 @@ internal readonly struct ElementParts
 
     public static ElementParts Of(SceneObject obj)
     {
-        bool canvas = false, button = false, image = false, target = false, allow = true;
+        bool button = false, image = false, target = false, allow = true;
+        Canvas? canvas = null;
         UiRect? rect = null;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Canvas) canvas = true;
+            if (component is Canvas found) canvas ??= found;
             else if (component is UiRect uiRect) rect ??= uiRect;
-            else if (component is Image) (image, allow) = (true, allow && component.Enabled);
+            else if (component is Image)
+            {
+                image = true;
+                allow &= component.Enabled;
+            }
             if (component is not IPointerTarget) continue;
             target = true;
             button |= component is Button;
             allow &= component.Enabled;
         }
-        return new ElementParts { IsCanvas = canvas, HasButton = button, HasImage = image, IsPointerTarget = target, FlagsAllow = allow, Rect = rect };
+        return new ElementParts { Canvas = canvas, HasButton = button, HasImage = image, IsPointerTarget = target, FlagsAllow = allow, Rect = rect };
     }
 }

@@ -61,8 +61,9 @@ public sealed partial class UserInterface
         if (!element.ActiveInHierarchy || !ElementParts.Of(element).FlagsAllow) return false;
         for (var obj = element; obj is not null; obj = obj.Parent)
         {
-            if (obj.Get<Canvas>() is { } canvas) return canvas.Enabled;
-            if (obj != element && ElementParts.Of(obj) is { HasButton: true, FlagsAllow: false }) return false;
+            var parts = ElementParts.Of(obj);
+            if (parts.Canvas is { } canvas) return canvas.Enabled;
+            if (obj != element && parts is { HasButton: true, FlagsAllow: false }) return false;
         }
         return false;
     }
