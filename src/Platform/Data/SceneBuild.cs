@@ -10,9 +10,6 @@ namespace SchoolDay.Platform.Data;
 /// </summary>
 public sealed partial class SceneBuild
 {
-    /// <summary>Progress once every object is built; the swap into the world makes the rest.</summary>
-    public const float BuiltProgress = 0.9f;
-
     readonly ScenePlan plan;
     readonly ProblemLog problems;
     readonly SceneValueReader reader;
@@ -32,7 +29,7 @@ public sealed partial class SceneBuild
     public World World { get; }
     public Scene Scene { get; }
 
-    /// <summary>0 when begun, rising with the objects built to <see cref="BuiltProgress"/>.</summary>
+    /// <summary>The share of the scene's objects built so far: 0 when begun, 1 once the last one exists.</summary>
     public float Progress { get; private set; }
 
     /// <summary>Every object exists and every reference is filled; the scene can be activated.</summary>
@@ -60,7 +57,7 @@ public sealed partial class SceneBuild
         int count = Math.Min(Math.Max(objectBudget, 1), objects.Count - built);
         for (int i = 0; i < count; i++)
             Instantiate(objects[built++]);
-        Progress = objects.Count == 0 ? BuiltProgress : BuiltProgress * built / objects.Count;
+        Progress = objects.Count == 0 ? 1f : (float)built / objects.Count;
         if (built < objects.Count) return false;
         if (!IsBuilt) ResolveReferences();
         return true;

@@ -7,7 +7,8 @@ public sealed class SceneLoadOperation
 
     public string SceneName { get; }
 
-    /// <summary>0 when asked for, rising to 0.9 while the scene is built, 1 once it has replaced the old one.</summary>
+    /// <summary>The share of the new scene built: 0 when asked for, 1 once every object exists, and still 1 when it
+    /// has replaced the old one.</summary>
     public float Progress { get; internal set; }
 
     /// <summary>The new scene is in place, or the load was refused.</summary>

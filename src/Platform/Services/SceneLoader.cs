@@ -12,7 +12,6 @@ public sealed class SceneLoader
 {
     // Objects built per frame by an asynchronous load, so that a loading screen keeps drawing.
     const int ObjectsPerFrame = 120;
-    const float BuiltProgress = 0.9f;
 
     readonly World world;
     string? pendingName;
@@ -73,7 +72,8 @@ public sealed class SceneLoader
     }
 
     // The last part of the build and the swap (which wakes every object of the new scene) fall in
-    // different frames, so no frame carries both; building fills the bar to 0.9, the swap completes it.
+    // different frames, so no frame carries both. The load's progress is the build's: a loading screen is
+    // gone by the time the swap is done, so the bar is full on its last frame.
     void AdvanceAsync(SceneLoadOperation operation)
     {
         try
@@ -87,7 +87,7 @@ public sealed class SceneLoader
             }
             asyncBuild ??= SceneBuild.Begin(world, operation.SceneName);
             asyncBuilt = asyncBuild.Advance(ObjectsPerFrame);
-            operation.Progress = BuiltProgress * Math.Clamp(asyncBuilt ? 1f : asyncBuild.Progress, 0f, 1f);
+            operation.Progress = asyncBuild.Progress;
         }
         catch (SceneDataException error)
         {

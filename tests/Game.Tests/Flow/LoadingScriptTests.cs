@@ -37,9 +37,9 @@ public class LoadingScriptTests
         }
 
         Assert.Equal("School", game.SceneName);
-        Assert.True(shown.Count(value => value > 0f && value < shown[^1]) >= 2, string.Join(", ", shown));
-        Assert.Equal(shown.Order(), shown);
-        Assert.InRange(shown[^1], 0.5f, 0.99f);
+        // 120 of the 500 objects a frame, each frame's share shown on the bar, full on the screen's last frame.
+        Assert.Equal([0f, 0.24f, 0.48f, 0.72f, 0.96f, 1f], shown.Distinct().Select(value => MathF.Round(value, 2)));
+        Assert.Equal(1f, shown[^1]);
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public class SceneBuildTests
         }
         progress.Add(build.Progress);
 
-        Assert.Equal([0.27f, 0.54f, 0.81f, 0.9f], progress.Select(p => MathF.Round(p, 2)));
+        Assert.Equal([0.3f, 0.6f, 0.9f, 1f], progress.Select(p => MathF.Round(p, 2)));
         Assert.Equal(10, build.Scene.Objects.Count);
         Assert.Same(build.Scene.Objects[9], build.Scene.Objects[0].Get<Linker>()!.Target);
         Assert.Empty(world.Log.Lines);
@@ -58,8 +58,8 @@ public class SceneBuildTests
 
         Assert.True(operation.IsDone);
         Assert.Equal("School", world.Scenes.CurrentName);
-        Assert.Equal(seen.Order(), seen);
-        Assert.True(seen.Count >= 3 && seen[0] > 0 && seen[^2] <= SceneBuild.BuiltProgress && seen[^1] == 1f, string.Join(", ", seen));
+        // 120 objects a frame: the bar is full on the frame the build ends, and stays so through the swap.
+        Assert.Equal([0.4f, 0.8f, 1f, 1f], seen.Select(p => MathF.Round(p, 2)));
     }
 
     [Fact]

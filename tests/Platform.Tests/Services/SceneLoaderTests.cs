@@ -45,10 +45,8 @@ public class SceneLoaderTests
         Assert.Equal(1f, load.Progress);
         Assert.Equal("School", world.Scene!.Name);
         Assert.Contains("screen.destroyed", journal);
-        Assert.True(progress.Count >= 2, "the load should take more than one frame");
-        Assert.Equal(0f, progress[0]);
-        for (int i = 1; i < progress.Count; i++)
-            Assert.InRange(progress[i], progress[i - 1] + 1e-6f, 0.99f);
+        // An empty scene is built in one frame and swapped in on the next.
+        Assert.Equal([0f, 1f], progress);
     }
 
     [Theory]
