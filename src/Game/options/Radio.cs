@@ -45,7 +45,15 @@ public sealed class Radio : ScriptComponent
             _music++;
             _musicLength = 0f;
         }
-        if (_music == _musicClip.Length && HasPlayedThrough()) _music = 1;
+        if (_music == _musicClip.Length && HasPlayedThrough()) WrapToFirstTrack();
+    }
+
+    // The count starts again with the first track: carried over, the last track's length would pass for the
+    // first one's end on the next frame, and the first track would be skipped on every round.
+    void WrapToFirstTrack()
+    {
+        _music = 1;
+        _musicLength = 0f;
     }
 
     bool HasPlayedThrough() => _musicSource.Clip is { } clip && _musicLength >= clip.Length;

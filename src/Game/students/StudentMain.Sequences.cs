@@ -8,8 +8,10 @@ public sealed partial class StudentMain
     IEnumerator<Wait> Armario()
     {
         yield return Wait.Seconds(4f);
+        // A student who has seen a body has left her schedule: her flight must not be cut short here.
+        if (isGoHome) yield break;
         GoTo(Waypoints[1]);
-        // Also ends the Armario sequences started on later frames, and a flight under way.
+        // Also ends the Armario sequences started on later frames.
         StopAllSequences();
     }
 

@@ -35,6 +35,10 @@ public sealed partial class StudentMain : ScriptComponent
     // The scene gave the arrays every entry that this student's schedule indexes.
     bool entriesPresent;
 
+    // Students 1 and 4 write the one remark line. The rival's step comes after every other student's, so that
+    // her clearing of the line, alive at the window or dead, is what the frame ends with.
+    protected override int StepOrder => StudentID == 1 ? 1 : 0;
+
     protected override void BeforeFirstFrame()
     {
         GoHomeobj = FindByTag(Tags.GoHomeObj)!;

@@ -14,12 +14,14 @@ internal sealed class HookList<T> where T : class
 
     public void Add(T item) => items.Add(item);
 
-    public void Remove(T item)
+    /// <summary>Leaves a hole where the item was; false when it was not in the list.</summary>
+    public bool Remove(T item)
     {
         int index = items.IndexOf(item);
-        if (index < 0) return;
+        if (index < 0) return false;
         items[index] = null;
         hasHoles = true;
+        return true;
     }
 
     public void Compact()

@@ -7,8 +7,8 @@ namespace SchoolDay.Platform.Scenes;
 /// </summary>
 internal sealed partial class Lifecycle(World world)
 {
-    readonly HookList<ScriptComponent> frameSteps = new();
-    readonly HookList<ScriptComponent> afterFrameSteps = new();
+    readonly OrderedHookList frameSteps = new();
+    readonly OrderedHookList afterFrameSteps = new();
     readonly HookList<ScriptComponent> inverseKinematics = new();
     readonly List<ScriptComponent> notStarted = [];
     readonly List<SceneObject> destroyQueue = [];
@@ -16,8 +16,8 @@ internal sealed partial class Lifecycle(World world)
     public void Register(ScriptComponent component)
     {
         var hooks = component.Hooks;
-        if (hooks.Frame) frameSteps.Add(component);
-        if (hooks.AfterFrame) afterFrameSteps.Add(component);
+        if (hooks.Frame) frameSteps.Add(component, component.StepOrder);
+        if (hooks.AfterFrame) afterFrameSteps.Add(component, component.StepOrder);
         if (hooks.InverseKinematics) inverseKinematics.Add(component);
         if (!component.IsStarted) notStarted.Add(component);
     }
@@ -99,16 +99,18 @@ internal sealed partial class Lifecycle(World world)
 
     public void RunFrameSteps()
     {
-        for (int i = 0; i < frameSteps.Count; i++)
-            if (frameSteps[i] is { IsStarted: true, Enabled: true } component)
-                Invoke(component, static c => c.OnFrame());
+        for (var steps = frameSteps.First; steps is not null; steps = frameSteps.After(steps))
+            for (int i = 0; i < steps.Count; i++)
+                if (steps[i] is { IsStarted: true, Enabled: true } component)
+                    Invoke(component, static c => c.OnFrame());
     }
 
     public void RunAfterFrameSteps()
     {
-        for (int i = 0; i < afterFrameSteps.Count; i++)
-            if (afterFrameSteps[i] is { IsStarted: true, Enabled: true } component)
-                Invoke(component, static c => c.AfterFrame());
+        for (var steps = afterFrameSteps.First; steps is not null; steps = afterFrameSteps.After(steps))
+            for (int i = 0; i < steps.Count; i++)
+                if (steps[i] is { IsStarted: true, Enabled: true } component)
+                    Invoke(component, static c => c.AfterFrame());
     }
 
     public void RunInverseKinematics()

@@ -18,7 +18,8 @@ namespace SchoolDay.Platform.Scenes;
 /// created (in file order) before any component's first frame.</item>
 /// <item><see cref="OnEnabled"/> / <see cref="OnDisabled"/> when the component or its object switches.</item>
 /// <item><see cref="BeforeFirstFrame"/> once, at the start of the first frame in which it is enabled.</item>
-/// <item><see cref="OnFrame"/> every frame while enabled, then resumed sequences, then <see cref="AfterFrame"/>.</item>
+/// <item><see cref="OnFrame"/> every frame while enabled, then resumed sequences, then <see cref="AfterFrame"/>;
+/// components take both steps in their <see cref="StepOrder"/>.</item>
 /// <item>Trigger and collision reports after the physics step, before the frame steps.</item>
 /// <item><see cref="OnInverseKinematics"/> during the animation pass of an enabled state machine on its object.</item>
 /// </list>
@@ -48,6 +49,14 @@ public abstract class ScriptComponent : Component
     protected internal virtual void OnTriggerLeave(Collider other) { }
     protected internal virtual void OnCollisionBegin(Collision collision) { }
     protected internal virtual void OnInverseKinematics() { }
+
+    /// <summary>
+    /// Where the component's per-frame and after-frame steps fall in the frame: lower orders run first, and
+    /// components of one order run in the order they went live (the scene file's order at a load). Read when
+    /// the component goes live. Components that write one shared thing override it, so that which write is
+    /// seen never hangs on where an object sits in the file.
+    /// </summary>
+    protected internal virtual int StepOrder => 0;
 
     /// <summary>Starts a timed sequence; its first step runs now, up to its first wait.</summary>
     public Sequence StartSequence(IEnumerator<Wait> steps) => World.Sequences.Start(this, steps);

@@ -106,15 +106,21 @@ public class RadioTests
     }
 
     [Fact]
-    public void The_last_track_that_ends_wraps_to_track_1_without_resetting_the_count()
+    public void The_last_track_that_ends_wraps_to_track_1_which_then_plays_through()
     {
         var game = Open(4);
         TuneTo(game, 4);
         var radio = RadioOf(game);
 
         Assert.True(game.RunUntil(() => radio._music != 4, 5));
-        Assert.Equal(1, radio._music);
-        Assert.True(radio._musicLength >= 4f);
+        Assert.Equal((1, 0f), (radio._music, radio._musicLength));
+
+        // Track 1 lasts 2 s: it is on the speaker and playing until its own end, not skipped a frame later.
+        game.RunSeconds(1.9);
+        Assert.Equal((1, "Pop"), (radio._music, OnSpeaker(game)));
+        Assert.True(game.Get<SoundSource>("Radio").IsPlaying);
+        Assert.True(game.RunUntil(() => radio._music != 1, 0.3));
+        Assert.Equal(2, radio._music);
     }
 
     [Fact]

@@ -66,6 +66,22 @@ public class FlightTests
     }
 
     [Fact]
+    public void A_flight_begun_just_after_reaching_the_locker_is_not_cut_short_by_the_locker_errand()
+    {
+        // Student 7 starts at her locker: the Armario begun on her first frame ends 4 s later.
+        var game = new SchoolScene().Student(7, Vector3.Zero, [Vector3.Zero, new(5, 0, 0), new(0, 0, 5)]).Open();
+        game.RunSeconds(1);
+        game.Get<StudentMain>("Student7").BodyDetect();
+
+        Assert.True(game.RunUntil(() => game.Get<StudentMain>("Student7").ActiveDetect, 5.2));
+        Assert.Equal(game.Find("Home").Position, game.Get<NavigationAgent>("Student7").Destination);
+        Assert.Equal(4, game.Get<NavigationAgent>("Student7").Speed);
+        Assert.False(game.Get<AnimationStateMachine>("Student7").Bool(AnimationParameters.Assustado));
+        game.RunSeconds(3);
+        Assert.True(Vector3.Distance(game.Find("Student7").Position, Vector3.Zero) > 5, "she is on her way home");
+    }
+
+    [Fact]
     public void A_dead_student_detects_nothing_and_stops_all_it_was_doing_on_every_frame()
     {
         // Student 7 starts at its locker, so an Armario is under way.

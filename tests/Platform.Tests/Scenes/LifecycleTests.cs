@@ -43,6 +43,47 @@ public class LifecycleTests
             journal);
     }
 
+    sealed class OrderedRecorder(int order) : HookRecorder
+    {
+        public Func<OrderedRecorder, bool>? OnFirstStep { get; set; }
+
+        protected internal override int StepOrder => order;
+
+        protected internal override void OnFrame()
+        {
+            base.OnFrame();
+            if (OnFirstStep?.Invoke(this) == true) OnFirstStep = null;
+        }
+    }
+
+    [Fact]
+    public void Steps_run_by_step_order_then_in_the_order_components_went_live()
+    {
+        var game = new EmptyWorld();
+        var journal = new List<string>();
+        OrderedRecorder Add(string label, int order)
+        {
+            var recorder = new OrderedRecorder(order) { Journal = journal, Label = label };
+            game.World.CreateObject(label).AddComponent(recorder);
+            return recorder;
+        }
+        Add("late", 1);
+        Add("a", 0);
+        Add("early", -1);
+        // A component of a new, lower order woken during the walk runs from the next frame, and no run repeats.
+        Add("b", 0).OnFirstStep = _ => { Add("earliest", -2); return true; };
+        game.Step();
+        Assert.Equal(["early.frame", "a.frame", "b.frame", "late.frame"], journal.Where(line => line.EndsWith(".frame")));
+        journal.Clear();
+
+        game.Step(2);
+
+        Assert.Equal(["earliest.first", "earliest.frame", "early.frame", "a.frame", "b.frame", "late.frame",
+                      "earliest.after", "early.after", "a.after", "b.after", "late.after"], journal[..11]);
+        Assert.Equal(["earliest.frame", "early.frame", "a.frame", "b.frame", "late.frame",
+                      "earliest.after", "early.after", "a.after", "b.after", "late.after"], journal[11..]);
+    }
+
     [Fact]
     public void Every_object_of_a_load_is_created_before_any_first_frame()
     {
