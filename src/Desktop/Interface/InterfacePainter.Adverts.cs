@@ -31,9 +31,9 @@ public sealed partial class InterfacePainter
         var card = scale.Map(AdvertCard);
         Brush.Fill(card, ImageShape.Rounded, Paint.Accent, 1f);
         Brush.Fill(Brush.Inset(card, 4f * scale.Uniform), ImageShape.Rounded, new ColorRgba(0.16f, 0.12f, 0.2f), 1f);
-        Caption(advert, 0, "Advertisement", new RectF(AdvertCard.X, AdvertCard.Y + 40f, AdvertCard.Width, 60f), 40f);
-        Caption(advert, 1, advert.AdUnit, new RectF(AdvertCard.X, AdvertCard.Y + 120f, AdvertCard.Width, 40f), 24f);
-        Caption(advert, 2, Countdown(advert.SecondsLeft), new RectF(AdvertCard.X, AdvertCard.Y + 220f, AdvertCard.Width, 40f), 20f);
+        // The ad unit's name is the service's business, not the player's: the card says only what it is and how to close it.
+        Caption(advert, 0, "Advertisement", new RectF(AdvertCard.X, AdvertCard.Y + 60f, AdvertCard.Width, 60f), 40f);
+        Caption(advert, 1, Countdown(advert.SecondsLeft), new RectF(AdvertCard.X, AdvertCard.Y + 200f, AdvertCard.Width, 40f), 20f);
     }
 
     void DrawBanner(OfflineAdvertisingService ads)

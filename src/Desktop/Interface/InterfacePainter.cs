@@ -52,7 +52,7 @@ public sealed partial class InterfacePainter : IDisposable
     {
         if (!obj.ActiveInHierarchy) return;
         var parts = ElementParts.Of(obj);
-        if (parts.IsCanvas && !isRoot) return;
+        if ((parts.IsCanvas && !isRoot) || parts.Joystick is { IsShown: false }) return;
         var rect = isRoot ? Canvas.Bounds : obj.Get<UiRect>()?.Resolve(parentRect) ?? parentRect;
         if (parts.Button is { } button)
         {

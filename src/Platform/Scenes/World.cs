@@ -82,13 +82,20 @@ public sealed partial class World
     /// reports triggers and collisions; (6) per-frame steps; (7) timed sequences whose wait is over
     /// resume; (8) after-frame steps, then the advertising service delivers its reports; (9) clip players,
     /// state machines and navigation agents advance, camera rigs follow, and the inverse-kinematics pass
-    /// runs. Destruction and similar structural changes happen after step 9.
+    /// runs. Destruction and similar structural changes happen after step 9. While a full-screen advert
+    /// covers the game, a frame only applies a scene change and advances the advert; game time stands still.
     /// </summary>
     public void Step(float unscaledDelta)
     {
         Profiler?.Enter(FrameSection.Input);
-        Time.Advance(unscaledDelta);
+        bool covered = Ads.CoversTheGame;
+        Time.Advance(unscaledDelta, held: covered);
         Input.BeginFrame(unscaledDelta);
+        if (covered)
+        {
+            StepBehindAdvert();
+            return;
+        }
         UI.ProcessPointer();
         Profiler?.Enter(FrameSection.SceneChange);
         Scenes.ApplyPendingChange();
@@ -112,6 +119,17 @@ public sealed partial class World
         Profiler?.Enter(FrameSection.Animation);
         Lifecycle.RunInverseKinematics();
         Profiler?.Enter(FrameSection.EndOfFrame);
+        Lifecycle.EndFrame();
+        Prefs.FlushIfDue();
+        Profiler?.EndFrame();
+    }
+
+    // A full-screen advert covers the game: a scene change asked for still takes effect, and the advert runs
+    // its course, but the scene neither steps nor sees game time pass until the advert is gone.
+    void StepBehindAdvert()
+    {
+        Scenes.ApplyPendingChange();
+        Ads.Update();
         Lifecycle.EndFrame();
         Prefs.FlushIfDue();
         Profiler?.EndFrame();

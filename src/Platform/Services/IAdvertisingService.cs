@@ -2,10 +2,14 @@ namespace SchoolDay.Platform.Services;
 
 /// <summary>
 /// The advertising service the game's advert hooks talk to. Every outcome is reported later, from
-/// <see cref="Update"/>, never inside the call that asked for it; an advert never holds up the game.
+/// <see cref="Update"/>, never inside the call that asked for it; an advert never holds up a scene change.
 /// </summary>
 public interface IAdvertisingService
 {
+    /// <summary>A full-screen advert is in front of the game: the world keeps game time still behind it, as a
+    /// phone's game stands still while an advert's screen covers it, so nothing timed passes unseen.</summary>
+    bool CoversTheGame { get; }
+
     /// <summary>Starts the service for a game; the listener hears completion or failure.</summary>
     void Initialise(string gameId, bool testMode, IAdvertisingInitListener listener);
 

@@ -7,6 +7,8 @@ public sealed partial class OfflineAdvertisingService
     /// <summary>The full-screen advert on the screen now, or null.</summary>
     public PlaceholderAdvert? CurrentAdvert { get; private set; }
 
+    public bool CoversTheGame => CurrentAdvert is not null;
+
     public void LoadInterstitial(string adUnit, IInterstitialLoadListener listener)
     {
         if (Refusal(adUnit) is { } refusal)

@@ -34,12 +34,14 @@ public sealed class GameTime
     /// <summary>Frames stepped since the world started; the first frame is 1.</summary>
     public long Frame { get; private set; }
 
-    internal void Advance(float unscaledDelta)
+    /// <summary>Moves to the next frame; while <paramref name="held"/>, real time passes and game time stands still.</summary>
+    internal void Advance(float unscaledDelta, bool held = false)
     {
         Frame++;
         UnscaledDelta = Math.Max(0f, unscaledDelta);
-        Delta = UnscaledDelta * Scale;
         unscaledSinceStart += UnscaledDelta;
+        Delta = held ? 0f : UnscaledDelta * Scale;
+        if (held) return;
         sinceStart += Delta;
         SmoothDelta = hasSmoothDelta ? SmoothDelta + (Delta - SmoothDelta) * SmoothingFactor : Delta;
         hasSmoothDelta = true;

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.UI;
@@ -17,6 +18,10 @@ public sealed class Button : Component, IPointerTarget
 
     /// <summary>The key that does the same on a keyboard ("E", "F"), shown on the button.</summary>
     public string? KeyHint { get; set; }
+
+    /// <summary>A keyboard key that clicks the button, as the pointer would, on the frame it goes down while the
+    /// button is clickable; <see cref="Input.Key.None"/> for none.</summary>
+    public Key Key { get; set; }
 
     public bool IsHovered { get; internal set; }
 

@@ -19,7 +19,7 @@ internal readonly struct ElementParts
     /// <summary>It carries a component that takes the pointer (a button, a toggle, a slider...).</summary>
     public bool IsPointerTarget { get; private init; }
 
-    /// <summary>No disabled image or pointer component makes it ignore the pointer.</summary>
+    /// <summary>No disabled image or pointer component, nor a touch control off a touch platform, makes it ignore the pointer.</summary>
     public bool FlagsAllow { get; private init; }
 
     /// <summary>Its first rectangle component, if any.</summary>
@@ -44,7 +44,7 @@ internal readonly struct ElementParts
             if (component is not IPointerTarget) continue;
             target = true;
             button |= component is Button;
-            allow &= component.Enabled;
+            allow &= component.Enabled && component is not Joystick { IsShown: false };
         }
         return new ElementParts { Canvas = canvas, HasButton = button, HasImage = image, IsPointerTarget = target, FlagsAllow = allow, Rect = rect };
     }

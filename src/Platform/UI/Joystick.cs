@@ -10,6 +10,10 @@ namespace SchoolDay.Platform.UI;
 /// </summary>
 public sealed class Joystick : Component, IPointerTarget
 {
+    /// <summary>A touch control: drawn and touched only where the program runs on a touch platform. Elsewhere
+    /// its element is left off the screen, and a scripted or gamepad value still reaches it.</summary>
+    public bool IsShown => World.App.IsMobile;
+
     /// <summary>How far, in reference pixels, the handle travels from the centre for a full deflection.</summary>
     public float HandleRange { get; set; } = 60f;
 

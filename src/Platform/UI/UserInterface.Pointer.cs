@@ -101,6 +101,19 @@ public sealed partial class UserInterface
         openList = null;
     }
 
+    // One keyed click a frame, made once the walk is over: its handlers may switch buttons on and off.
+    void ClickKeyedButton()
+    {
+        SceneObject? keyed = null;
+        for (int i = 0; i < buttons.Count && keyed is null; i++)
+        {
+            var button = buttons[i];
+            if (button.Key != Input.Key.None && world.Input.KeyPressed(button.Key) && IsClickable(button.SceneObject))
+                keyed = button.SceneObject;
+        }
+        if (keyed is not null) Activate(keyed, UiRect.RectOf(keyed).Center);
+    }
+
     void UpdateJoysticks()
     {
         var input = world.Input;

@@ -33,6 +33,7 @@ public sealed partial class UserInterface
     {
         RunScriptActions();
         TrackPointer();
+        ClickKeyedButton();
         UpdateJoysticks();
         UpdateFades();
     }

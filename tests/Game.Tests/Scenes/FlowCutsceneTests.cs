@@ -1,4 +1,5 @@
 using SchoolDay.Game.Flow;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.UI;
 using SchoolDay.Testing;
@@ -99,5 +100,20 @@ public class FlowCutsceneTests
         }, 10));
 
         Assert.True(shown > 0f);
+    }
+    [Fact]
+    public void The_number_keys_answer_as_the_choices_they_head_only_while_the_answers_are_offered()
+    {
+        var game = OpenCutscene();
+        game.HoldKey(Key.Digit2, 0);
+        game.Step(2);
+        Assert.Equal(0, State(game));
+
+        Assert.True(game.RunUntil(() => game.World.UI.IsClickable(game.Find("Choice2")), 5));
+        game.HoldKey(Key.Digit2, 0);
+        game.Step();
+
+        Assert.Equal(2, State(game));
+        Assert.Equal("2", game.Log[^1]);
     }
 }

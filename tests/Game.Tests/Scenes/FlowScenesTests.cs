@@ -1,5 +1,6 @@
 using SchoolDay.Game.Flow;
 using SchoolDay.Game.Options;
+using SchoolDay.Platform.Services;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Tests.Scenes;
@@ -56,5 +57,32 @@ public class FlowScenesTests
 
         Assert.Equal(["Announcement", "MainMenu", "Quarto", "Cutscene1", "TelaLoading", "School"], scenes);
         Assert.Equal(0, game.World.ErrorCount);
+    }
+    [Fact]
+    public void The_cutscene_waits_behind_the_leaving_advert_so_its_first_line_is_read_after_the_card()
+    {
+        var game = FlowAssets.Open("Quarto");
+        game.RunSeconds(1);
+        game.Driver.PlaceNear("SakuraPijama", "ChangingPlace", 1.2f);
+        game.Step();
+        game.Press("Interact");
+        game.Step();
+        game.Driver.PlaceNear("SakuraUniforme", "Exit", 0.8f);
+        game.Step();
+        game.Press("Interact");
+        game.Step();
+        var ads = (OfflineAdvertisingService)game.World.Ads;
+        Assert.NotNull(ads.CurrentAdvert);
+        float gameTimeAtExit = game.World.Time.SinceStart;
+
+        Assert.True(game.RunUntil(() => ads.CurrentAdvert is null, 3.2));
+        Assert.Equal("Cutscene1", game.SceneName);
+        Assert.Equal(gameTimeAtExit, game.World.Time.SinceStart, 0.02f);
+
+        const string FirstLine = "Sakura! Over here! I was starting to think you wouldn't come.";
+        game.RunSeconds(3.9);
+        Assert.Equal(FirstLine, game.Label("Line"));
+        game.RunSeconds(0.2);
+        Assert.Equal("", game.Label("Line"));
     }
 }

@@ -1,5 +1,6 @@
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Platform.Tests.Scenes;
 
@@ -8,10 +9,10 @@ internal sealed class EmptyWorld
 {
     public const float Delta = 1f / 60f;
 
-    public EmptyWorld()
+    public EmptyWorld(PlatformInfo? platform = null)
     {
         var library = SceneLibrary.FromMemory(new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" });
-        World = new World(new WorldOptions { Library = library });
+        World = new World(new WorldOptions { Library = library, Platform = platform ?? new PlatformInfo() });
         World.Scenes.Load("Empty");
         World.Step(Delta);
     }

@@ -41,6 +41,24 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_buttons_key_clicks_it_once_when_it_goes_down_and_only_while_the_button_is_shown()
+    {
+        var ui = new UiScene();
+        var canvas = ui.Canvas();
+        var yes = ui.Button("Yes", canvas, 0, 0);
+        var no = ui.Button("No", canvas, 200, 0);
+        yes.Key = Input.Key.Digit1;
+        no.Key = Input.Key.Digit2;
+        no.Enabled = false;
+
+        ui.World.Input.Next.KeysHeld[(int)Input.Key.Digit1] = true;
+        ui.World.Input.Next.KeysHeld[(int)Input.Key.Digit2] = true;
+        ui.Game.Step(3);
+
+        Assert.Equal(["Yes"], ui.Recorder.Calls);
+    }
+
+    [Fact]
     public void A_script_click_acts_in_the_next_frame_once()
     {
         var ui = new UiScene();

@@ -5,9 +5,9 @@ namespace SchoolDay.Platform.Tests.UI;
 public class JoystickTests
 {
     // The base is centred at (200, 500) with a handle range of 60.
-    static (UiScene ui, Joystick stick) Stick(float deadZone = 0f)
+    static (UiScene ui, Joystick stick) Stick(float deadZone = 0f, bool touch = true)
     {
-        var ui = new UiScene();
+        var ui = new UiScene(touch);
         var stick = ui.Element("Joystick", ui.Canvas(), 140, 440, 120, 120)
             .Add(new Joystick { HandleRange = 60, DeadZone = deadZone });
         return (ui, stick);
@@ -73,6 +73,22 @@ public class JoystickTests
         ui.World.Input.Next.Joystick = null;
         ui.Game.Step();
         Assert.Equal((0f, 0f), (stick.Horizontal, stick.Vertical));
+    }
+
+    [Fact]
+    public void Off_a_touch_platform_the_stick_is_not_on_the_screen_but_an_override_still_reaches_it()
+    {
+        var (ui, stick) = Stick(touch: false);
+
+        Assert.False(stick.IsShown);
+        Assert.Null(ui.UI.ElementAt(new Vector2(200, 500)));
+        ui.PointerAt(260, 500, held: true);
+        ui.Game.Step();
+        Assert.Equal(0f, stick.Horizontal);
+
+        ui.World.Input.Next.Joystick = new Vector2(0.5f, 0f);
+        ui.Game.Step();
+        Assert.Equal(0.5f, stick.Horizontal);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class SteadyStateTests
     [Fact]
     public void The_pointer_step_allocates_nothing_over_a_full_screen_of_elements()
     {
-        var ui = new UiScene();
+        var ui = new UiScene(touch: true);
         var canvas = ui.Canvas();
         for (int i = 0; i < 60; i++)
         {

@@ -1,4 +1,5 @@
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Services;
 using SchoolDay.Platform.Tests.Scenes;
 using SchoolDay.Platform.UI;
 
@@ -7,14 +8,19 @@ namespace SchoolDay.Platform.Tests.UI;
 /// <summary>An empty world with canvases built in code, a pointer to move, and a counter to bind handlers to.</summary>
 internal sealed class UiScene
 {
-    public EmptyWorld Game { get; } = new();
+    public EmptyWorld Game { get; }
     public World World => Game.World;
     public UserInterface UI => World.UI;
 
     /// <summary>Receives bound methods and notes what it saw when each ran.</summary>
     public Recorder Recorder { get; }
 
-    public UiScene() => Recorder = World.CreateObject("Recorder").AddComponent<Recorder>();
+    /// <summary>A desktop's interface, or with <paramref name="touch"/> a touch platform's.</summary>
+    public UiScene(bool touch = false)
+    {
+        Game = new EmptyWorld(new PlatformInfo { IsMobile = touch });
+        Recorder = World.CreateObject("Recorder").AddComponent<Recorder>();
+    }
 
     public SceneObject Canvas(string name = "Canvas", int sortOrder = 0)
     {
