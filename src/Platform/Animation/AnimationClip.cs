@@ -14,5 +14,8 @@ public sealed class AnimationClip : IAsset
     /// <summary>A looping clip plays until it is stopped.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>What the host draws while the clip plays, if it is one side of a paired kill; none otherwise.</summary>
+    public KillPose? Kill { get; set; }
+
     public override string ToString() => Name;
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 using SchoolDay.Desktop.Host;
 using SchoolDay.Desktop.Interface;
 using SchoolDay.Desktop.Rendering;
-using SchoolDay.Desktop.Rendering.Preview;
+using SchoolDay.Desktop.Testing.Preview;
 using SchoolDay.Desktop.Tests.Rendering;
 using SchoolDay.Desktop.Tests.Support;
 using SchoolDay.Platform.Data;
@@ -61,10 +61,7 @@ public sealed class FrameComposerTests : IDisposable
 
     static (World, MeshRenderer) RedBoxAhead(int width, int height)
     {
-        var library = SceneLibrary.FromMemory(new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" });
-        var world = new World(new WorldOptions { Library = library });
-        world.Scenes.Load("Empty");
-        world.Step(Delta);
+        var world = PreviewBuilder.EmptyWorld(Delta);
         world.Display.SetResolution(width, height, fullScreen: false);
         var builder = new PreviewBuilder(world);
         builder.Camera(Vector3.Zero, new Vector3(0, 0, 5f), 60f);

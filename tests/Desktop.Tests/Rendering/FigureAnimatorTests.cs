@@ -131,11 +131,37 @@ public class FigureAnimatorTests
         Assert.Equal(0f, end[0][BodyPitch], 1);
     }
 
+    [Fact]
+    public void The_controller_says_which_parameter_asks_for_which_pose_and_the_sinister_layers_add_by_weight()
+    {
+        var world = new FigureWorld();
+        var (figure, machine, state) = world.Figure();
+        machine.Controller = new AnimationController
+        {
+            Poses = [new PoseBinding { Parameter = "Afraid", Pose = FigurePose.Scared }, new PoseBinding { Parameter = "Gloomy", Pose = FigurePose.SinisterHead, Weight = 0.5f }],
+            LayerPoses = [new LayerPose { Layer = 2, Pose = FigurePose.SinisterHead }],
+        };
+        machine.Set("Assustado", true);
+        world.Run(figure, state, 0.3f);
+        Assert.Equal(0f, state[Gesture.Scared]);
+        machine.Set("Afraid", true);
+        world.Run(figure, state, 0.3f);
+        Assert.Equal(1f, state[Gesture.Scared]);
+
+        float upright = world.Run(figure, state, FigureWorld.Delta)[HeadPitch];
+        machine.Set("Gloomy", true);
+        float gloomy = world.Run(figure, state, FigureWorld.Delta)[HeadPitch];
+        machine.SetLayerWeight(2, 1f);
+        float bent = world.Run(figure, state, FigureWorld.Delta)[HeadPitch];
+        Assert.Equal(upright + (bent - upright) * 0.5f, gloomy, 1);
+        Assert.NotEqual(upright, bent, 1);
+    }
+
     static (Platform.Rendering.FigureRenderer Figure, FigureState State) Killing(FigureWorld world, string name, string clip)
     {
         var (figure, machine, _) = world.Figure(name);
         var player = figure.SceneObject.AddComponent<ClipPlayer>();
-        player.Clips.Add(new AnimationClip { Name = clip, Length = 3.6f });
+        player.Clips.Add(world.World.Assets.Get<AnimationClip>("clips", clip));
         player.Play(clip);
         return (figure, new FigureState(machine, player, figure.SceneObject.Position, 0f));
     }

@@ -1,33 +1,33 @@
 using SchoolDay.Desktop.Rendering.Figures;
 using SchoolDay.Platform.Animation;
-using SchoolDay.Platform.Data;
+using SchoolDay.Desktop.Testing.Preview;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Tests.Rendering;
 
-/// <summary>A world running an empty scene with figures made in code, posed the way the renderer poses them.</summary>
+/// <summary>
+/// A world running an empty scene with figures made in code, driven by a controller of the build (the
+/// students' unless told otherwise) and posed the way the renderer poses them.
+/// </summary>
 internal sealed class FigureWorld
 {
     public const float Delta = 1f / 60f;
 
-    readonly FigureAnimator animator = new();
 
     public FigureWorld()
     {
-        var library = SceneLibrary.FromMemory(new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" });
-        World = new World(new WorldOptions { Library = library });
-        World.Scenes.Load("Empty");
-        World.Step(Delta);
+        World = PreviewBuilder.EmptyWorld(Delta);
     }
 
     public World World { get; }
 
-    public (FigureRenderer Figure, AnimationStateMachine Machine, FigureState State) Figure(string name = "Student")
+    public (FigureRenderer Figure, AnimationStateMachine Machine, FigureState State) Figure(string name = "Student", string controller = "Student")
     {
         var obj = World.CreateObject(name);
         var figure = obj.AddComponent<FigureRenderer>();
         var machine = obj.AddComponent<AnimationStateMachine>();
+        machine.Controller = World.Assets.Get<AnimationController>("controllers", controller);
         return (figure, machine, new FigureState(machine, obj.Get<ClipPlayer>(), obj.Position, 0f));
     }
 
@@ -42,7 +42,7 @@ internal sealed class FigureWorld
         {
             World.Step(Delta);
             for (int i = 0; i < figures.Length; i++)
-                poses[i] = animator.Animate(figures[i].Figure, figures[i].State, Delta, World.Time.SinceStart);
+                poses[i] = FigureAnimator.Animate(figures[i].Figure, figures[i].State, Delta, World.Time.SinceStart);
         }
         return poses;
     }

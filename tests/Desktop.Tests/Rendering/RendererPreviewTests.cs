@@ -1,5 +1,6 @@
 using SchoolDay.Desktop.Rendering;
-using SchoolDay.Desktop.Rendering.Preview;
+using SchoolDay.Desktop.Testing;
+using SchoolDay.Desktop.Testing.Preview;
 using SchoolDay.Desktop.Tests.Support;
 using SchoolDay.Platform.Rendering;
 

@@ -69,6 +69,25 @@ public class SchoolTablesTests
         Assert.Equal(8, Enumerable.Range(1, 8).Count(i => assets.TryGet<SoundClip>("sounds", $"Step{i}", out _)));
     }
 
+    // The clip's kill pose is how the host draws it: the weapon and side of its name, and the blows of its variant.
+    [Theory]
+    [InlineData(KillClips.Low, 4, 1)]
+    [InlineData(KillClips.Med, 2, 1)]
+    [InlineData(KillClips.High, 1, 0)]
+    [InlineData(KillClips.Stealth, 1, 0)]
+    public void Each_kill_clip_is_drawn_with_its_weapon_side_and_blows_the_victim_falling_early_only_at_low_sanity(string variant, int blows, int falling)
+    {
+        var assets = SchoolLevel.Open().World.Assets;
+        var weapons = new Dictionary<string, PoseWeapon> { [KillClips.Bat] = PoseWeapon.Bat, [KillClips.Knife] = PoseWeapon.Knife, [KillClips.Katana] = PoseWeapon.Katana };
+        foreach (var (weapon, drawn) in weapons)
+            foreach (var (side, poses) in new[] { (KillClips.PlayerSide, KillSide.Attacker), (KillClips.StudentSide, KillSide.Victim) })
+            {
+                var kill = assets.Get<AnimationClip>("clips", KillClips.Name(weapon, variant, side)).Kill;
+                Assert.NotNull(kill);
+                Assert.Equal((drawn, poses, blows, falling, variant == KillClips.Stealth), (kill.Weapon, kill.Side, kill.Blows, kill.FallingBlow, kill.Stealth));
+            }
+    }
+
     [Theory]
     [InlineData("Player")]
     [InlineData("PlayerAlt")]

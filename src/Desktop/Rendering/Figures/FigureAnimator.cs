@@ -10,39 +10,34 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 /// under the gestures the bools ask for, the sanity layers on top, the head toward its look-at, and whole-body
 /// states (a kill clip, a carried body, lying dead, shot) over everything. Weights blend over 0.15 s.
 /// </summary>
-internal sealed partial class FigureAnimator
+internal static partial class FigureAnimator
 {
-    const string DeadTag = "Dead";
-
-    readonly Dictionary<AnimationClip, KillClip?> kills = new(ReferenceEqualityComparer.Instance);
-
-    public Pose Animate(FigureRenderer figure, FigureState state, float delta, float time)
+    public static Pose Animate(FigureRenderer figure, FigureState state, float delta, float time)
     {
         var machine = state.Machine;
-        bool dead = figure.SceneObject.Tag == DeadTag;
+        Span<float> wish = stackalloc float[AnimationStateMachine.PoseCount];
+        machine?.ReadPoses(wish);
+        bool dead = machine is { IsDead: true };
         var kill = CurrentKill(state.Clips, dead, out float killTime, out float killLength);
-        ReadTargets(machine, dead, kill is not null, state, delta);
+        ReadTargets(wish, dead, kill is not null, state, delta);
         bool doll = figure.Build == FigureBuild.Doll;
         var pose = Poses.Idle(time + state.Seed * 10f, doll);
         if (!doll) Blink(ref pose, time, state.Seed);
         Locomote(ref pose, state, machine, delta);
         Gestures(ref pose, state, time);
-        Posture(ref pose, machine);
+        Posture(ref pose, wish);
         LookAt(ref pose, figure, machine, state[Gesture.Lying] + state[Gesture.Limp] + state[Gesture.Kill]);
         WholeBody(ref pose, state, kill, killTime, killLength, time);
         return pose;
     }
 
-    KillClip? CurrentKill(ClipPlayer? clips, bool dead, out float time, out float length)
+    static KillPose? CurrentKill(ClipPlayer? clips, bool dead, out float time, out float length)
     {
         (time, length) = (0f, 0f);
-        if (clips?.CurrentClip is not { } clip) return null;
-        if (!kills.TryGetValue(clip, out var parsed))
-            kills[clip] = parsed = KillClip.TryParse(clip.Name, out var read) ? read : null;
-        if (parsed is not { } kill) return null;
+        if (clips?.CurrentClip is not { Kill: { } kill } clip) return null;
         (time, length) = (clips.Time, clip.Length);
         // A victim holds the clip's last pose on the floor; an attacker lets go when it ends.
-        return clips.IsPlaying || (!kill.Attacker && dead) ? kill : null;
+        return clips.IsPlaying || (kill.Side == KillSide.Victim && dead) ? kill : null;
     }
 
     static void Blink(ref Pose pose, float time, float seed)
@@ -51,7 +46,7 @@ internal sealed partial class FigureAnimator
         if (cycle < 0.035f) pose[EyesClosed] = 1f;
     }
 
-    void Locomote(ref Pose pose, FigureState state, AnimationStateMachine? machine, float delta)
+    static void Locomote(ref Pose pose, FigureState state, AnimationStateMachine? machine, float delta)
     {
         pose.BlendToward(Poses.Crouch(), Smooth(state[Gesture.Crouch]), PoseMask.All);
         pose.BlendToward(Poses.Sit(), Smooth(state[Gesture.Sit]), PoseMask.All);
@@ -76,13 +71,11 @@ internal sealed partial class FigureAnimator
         pose.BlendToward(Poses.LookDown(), Smooth(state[Gesture.LookDown]), PoseMask.Head | PoseMask.Spine);
     }
 
-    // The sanity layers (4 the body, 5 the head) and the menu's sinister "san" bend the figure on top of all else.
-    static void Posture(ref Pose pose, AnimationStateMachine? machine)
+    // A sinister mood (the sanity layers, the menu's sinister look) bends the figure on top of all else, unblended.
+    static void Posture(ref Pose pose, ReadOnlySpan<float> wish)
     {
-        if (machine is null) return;
-        float sinister = machine.Bool("san") ? 0.8f : 0f;
-        pose.Add(Poses.SinisterBody(), MathF.Max(machine.PoseLayerWeight(4), sinister * 0.6f));
-        pose.Add(Poses.SinisterHead(), MathF.Max(machine.PoseLayerWeight(5), sinister));
+        pose.Add(Poses.SinisterBody(), wish[(int)FigurePose.SinisterBody]);
+        pose.Add(Poses.SinisterHead(), wish[(int)FigurePose.SinisterHead]);
     }
 
     static void LookAt(ref Pose pose, FigureRenderer figure, AnimationStateMachine? machine, float busy)
@@ -99,11 +92,11 @@ internal sealed partial class FigureAnimator
         pose[HeadPitch] += (pitch - pose[HeadPitch]) * weight;
     }
 
-    void WholeBody(ref Pose pose, FigureState state, KillClip? kill, float killTime, float killLength, float time)
+    static void WholeBody(ref Pose pose, FigureState state, KillPose? kill, float killTime, float killLength, float time)
     {
         if (state[Gesture.Shot] > 0f) pose.BlendToward(Poses.Fall(pose, state.ShotTime, 0.8f), Smooth(state[Gesture.Shot]), PoseMask.All);
-        if (kill is { } clip)
-            state.LastKill = clip.Attacker ? Poses.Attacker(clip, killTime, killLength) : Poses.Victim(clip, killTime, killLength);
+        if (kill is not null)
+            state.LastKill = kill.Side == KillSide.Attacker ? Poses.Attacker(kill, killTime, killLength) : Poses.Victim(kill, killTime, killLength);
         pose.BlendToward(state.LastKill, Smooth(state[Gesture.Kill]), PoseMask.All);
         pose.BlendToward(Poses.Lying(), Smooth(state[Gesture.Lying]), PoseMask.All);
         pose.BlendToward(Poses.Limp(time), Smooth(state[Gesture.Limp]), PoseMask.All);

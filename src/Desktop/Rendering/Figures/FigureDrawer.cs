@@ -24,7 +24,6 @@ internal sealed class FigureDrawer : IDisposable
     const int FewestSegments = 4;
 
     readonly Dictionary<FigureRenderer, FigureState> states = new(ReferenceEqualityComparer.Instance);
-    readonly FigureAnimator animator = new();
     readonly FigureBatch batch = new();
     readonly FigurePainter painter;
     readonly List<FigureRenderer> visible = [];
@@ -64,7 +63,7 @@ internal sealed class FigureDrawer : IDisposable
         float delta = state.LastFrame < 0 ? 10f : time.Delta;
         state.LastFrame = time.Frame;
         Measure(state, obj.Position, time.Delta);
-        var pose = animator.Animate(figure, state, delta, time.SinceStart);
+        var pose = FigureAnimator.Animate(figure, state, delta, time.SinceStart);
         var rotation = figure.Transform.Rotation;
         float shoulders = figure.Build == FigureBuild.Boy ? 0.35f : 0.33f;
         state.Posed.Build(obj.Position, rotation, figure.Height, pose, shoulders);

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Animation;
 using static SchoolDay.Desktop.Rendering.Figures.PoseChannel;
 
 namespace SchoolDay.Desktop.Rendering.Figures;
@@ -6,7 +7,7 @@ internal static partial class Poses
 {
     const float BlowsStart = 0.08f, BlowsEnd = 0.8f, FallSeconds = 0.8f;
     /// <summary>Where a kill clip is: the blow under way (-1 before the first) and its phase 0..1.</summary>
-    static (int Blow, float Phase) BlowAt(in KillClip clip, float u)
+    static (int Blow, float Phase) BlowAt(KillPose clip, float u)
     {
         if (u < BlowsStart) return (-1, u / BlowsStart);
         float per = (BlowsEnd - BlowsStart) / clip.Blows;
@@ -14,10 +15,10 @@ internal static partial class Poses
         return (blow, Math.Clamp((u - BlowsStart - blow * per) / per, 0f, 1f));
     }
     /// <summary>The moment (0..1 of the clip) the blow with this index lands.</summary>
-    static float StrikeAt(in KillClip clip, int blow) =>
+    static float StrikeAt(KillPose clip, int blow) =>
         BlowsStart + (BlowsEnd - BlowsStart) / clip.Blows * (blow + 0.62f);
     /// <summary>Side A: the weapon drawn back and brought down (bat), thrust (knife) or slashed (katana), once per blow.</summary>
-    public static Pose Attacker(in KillClip clip, float time, float length)
+    public static Pose Attacker(KillPose clip, float time, float length)
     {
         float u = length > 0 ? Math.Clamp(time / length, 0f, 1f) : 1f;
         var (blow, phase) = BlowAt(clip, u);
@@ -41,12 +42,12 @@ internal static partial class Poses
         return pose;
     }
     /// <summary>Side B: fending off, recoiling at every blow, falling at the fatal one and lying still after it.</summary>
-    public static Pose Victim(in KillClip clip, float time, float length)
+    public static Pose Victim(KillPose clip, float time, float length)
     {
         float u = length > 0 ? Math.Clamp(time / length, 0f, 1f) : 1f;
         float fallStart = StrikeAt(clip, clip.FallingBlow) * length;
         if (time >= fallStart) return Fall(Recoiled(clip, 1f), time - fallStart, MathF.Min(FallSeconds, length - fallStart));
-        var pose = clip.Variant == KillVariant.Stealth ? Idle(time, doll: false) : Guard();
+        var pose = clip.Stealth ? Idle(time, doll: false) : Guard();
         var (blow, _) = BlowAt(clip, u);
         if (blow < 0) return pose;
         float sinceStrike = time - StrikeAt(clip, blow) * length;
@@ -68,14 +69,14 @@ internal static partial class Poses
         pose[Fear] = 1f;
         return pose;
     }
-    static Pose Recoiled(in KillClip clip, float side)
+    static Pose Recoiled(KillPose clip, float side)
     {
         var pose = Guard();
-        pose[SpinePitch] = clip.Variant == KillVariant.Stealth ? 18f : -26f;
-        pose[HeadPitch] = clip.Variant == KillVariant.Stealth ? -28f : -22f;
+        pose[SpinePitch] = clip.Stealth ? 18f : -26f;
+        pose[HeadPitch] = clip.Stealth ? -28f : -22f;
         pose[HeadRoll] = 16f * side;
         pose[SpineRoll] = 8f * side;
-        pose[RootZ] = clip.Variant == KillVariant.Stealth ? 0.04f : -0.07f;
+        pose[RootZ] = clip.Stealth ? 0.04f : -0.07f;
         pose[LeftShoulderRoll] = pose[RightShoulderRoll] = 30f;
         pose[LeftElbow] = pose[RightElbow] = 50f;
         pose[LeftKnee] = 24f;

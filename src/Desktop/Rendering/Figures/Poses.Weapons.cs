@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Animation;
 using static SchoolDay.Desktop.Rendering.Figures.PoseChannel;
 
 namespace SchoolDay.Desktop.Rendering.Figures;
@@ -5,7 +6,7 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 internal static partial class Poses
 {
     /// <summary>Weapon ready in the right hand, feet apart; the stealth kill holds the victim with the left arm.</summary>
-    static Pose Ready(in KillClip clip)
+    static Pose Ready(KillPose clip)
     {
         var pose = new Pose();
         pose[RightShoulderPitch] = 24f;
@@ -18,22 +19,22 @@ internal static partial class Poses
         pose[RightHipPitch] = -10f;
         pose[LeftKnee] = pose[RightKnee] = 14f;
         pose[RootY] = -0.03f;
-        if (clip.Weapon == KillWeapon.Katana) TwoHanded(ref pose, 40f, 60f);
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
+        if (clip.Weapon == PoseWeapon.Katana) TwoHanded(ref pose, 40f, 60f);
+        if (clip.Stealth) Grab(ref pose);
         return pose;
     }
-    static Pose Windup(in KillClip clip)
+    static Pose Windup(KillPose clip)
     {
         var pose = Ready(clip);
         switch (clip.Weapon)
         {
-            case KillWeapon.Bat:
+            case PoseWeapon.Bat:
                 Right(ref pose, 150f, 32f, 0f, 62f);
                 Left(ref pose, 128f, -12f, -20f, 72f);
                 pose[SpineYaw] = -32f;
                 pose[SpinePitch] = -8f;
                 break;
-            case KillWeapon.Knife:
+            case PoseWeapon.Knife:
                 Right(ref pose, -38f, 16f, 20f, 98f);
                 pose[SpineYaw] = -16f;
                 break;
@@ -44,21 +45,21 @@ internal static partial class Poses
                 pose[SpineYaw] = -10f;
                 break;
         }
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
+        if (clip.Stealth) Grab(ref pose);
         return pose;
     }
-    static Pose Strike(in KillClip clip)
+    static Pose Strike(KillPose clip)
     {
         var pose = Ready(clip);
         switch (clip.Weapon)
         {
-            case KillWeapon.Bat:
+            case PoseWeapon.Bat:
                 Right(ref pose, 42f, 6f, 0f, 10f);
                 Left(ref pose, 46f, -22f, -20f, 20f);
                 pose[SpineYaw] = 26f;
                 pose[SpinePitch] = 16f;
                 break;
-            case KillWeapon.Knife:
+            case PoseWeapon.Knife:
                 Right(ref pose, 82f, -6f, 0f, 6f);
                 pose[SpineYaw] = 14f;
                 pose[SpinePitch] = 10f;
@@ -71,7 +72,7 @@ internal static partial class Poses
                 pose[SpinePitch] = 18f;
                 break;
         }
-        if (clip.Variant == KillVariant.Stealth) Grab(ref pose);
+        if (clip.Stealth) Grab(ref pose);
         return pose;
     }
     static void Right(ref Pose pose, float pitch, float roll, float twist, float elbow)

@@ -1,9 +1,9 @@
 using Raylib_cs;
-using SchoolDay.Desktop.Rendering.Preview;
-using SchoolDay.Platform.Data;
+using SchoolDay.Desktop.Rendering;
+using SchoolDay.Desktop.Testing.Preview;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Desktop.Rendering;
+namespace SchoolDay.Desktop.Testing;
 
 /// <summary>
 /// A stand-alone look at the renderer without the rest of the host: builds a scene in code, opens a hidden
@@ -61,10 +61,7 @@ public static class RendererPreview
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.InitWindow(Width, Height, "SchoolDay renderer preview");
-            var library = SceneLibrary.FromMemory(new Dictionary<string, string> { ["Preview"] = """{"format": 1, "objects": []}""" });
-            world = new World(new WorldOptions { Library = library });
-            world.Scenes.Load("Preview");
-            world.Step(Delta);
+            world = PreviewBuilder.EmptyWorld(Delta);
             world.Display.QualityLevel = qualityLevel;
             build(new PreviewBuilder(world));
             renderer = new SceneRenderer();

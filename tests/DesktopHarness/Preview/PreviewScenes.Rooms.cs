@@ -1,7 +1,7 @@
 using SchoolDay.Platform.Rendering;
-using static SchoolDay.Desktop.Rendering.Preview.PreviewBuilder;
+using static SchoolDay.Desktop.Testing.Preview.PreviewBuilder;
 
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
 internal static partial class PreviewScenes
 {

@@ -1,8 +1,8 @@
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
-using static SchoolDay.Desktop.Rendering.Preview.PreviewBuilder;
+using static SchoolDay.Desktop.Testing.Preview.PreviewBuilder;
 
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
 internal static partial class PreviewScenes
 {
@@ -87,8 +87,8 @@ internal static partial class PreviewScenes
         var victim = b.Figure("Student1", new Vector3(0.2f, 0, 1.35f), 180f, FigureBuild.Girl, HairStyle.TwinTails, Blonde, Blue, Socks);
         victim.SceneObject.Tag = "Dead";
         HandBat(b, attacker);
-        Play(attacker, "f02_batMedSanityA_00", 3.5f);
-        Play(victim, "f02_batMedSanityB_00", 3.5f);
+        b.Play(attacker, "f02_batMedSanityA_00");
+        b.Play(victim, "f02_batMedSanityB_00");
         var body = b.Figure("Student2", new Vector3(-1.2f, 0, 3.2f), 120f, FigureBuild.Girl, HairStyle.Ponytail, Auburn, Green, WhiteSocks);
         body.SceneObject.Tag = "Dead";
         b.Shape("Blood", MeshShape.Sphere, new Vector3(-1.3f, 0.0f, 2.9f), new Vector3(0.9f, 0.02f, 0.7f), Solid("blood", new ColorRgba(0.42f, 0.01f, 0.03f)), isStatic: false);
@@ -104,12 +104,5 @@ internal static partial class PreviewScenes
         var bat = b.Shape("BatHand", MeshShape.Capsule, new Vector3(0, -0.02f, 0.36f), new Vector3(0.06f, 0.72f, 0.06f), wood, isStatic: false,
             rotation: new Vector3(90f, 0, 0), parent: hand);
         bat.CastsShadow = false;
-    }
-
-    static void Play(FigureRenderer figure, string clip, float length)
-    {
-        var player = figure.SceneObject.AddComponent<ClipPlayer>();
-        player.Clips.Add(new AnimationClip { Name = clip, Length = length });
-        player.Play(clip);
     }
 }

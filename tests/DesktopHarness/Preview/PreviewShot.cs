@@ -1,4 +1,4 @@
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
 /// <summary>The scenes the renderer preview can build.</summary>
 public enum PreviewShot

@@ -1,13 +1,33 @@
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
-/// <summary>Small helpers to put renderers, figures and cameras into a world from code.</summary>
+/// <summary>
+/// Small helpers to put renderers, figures and cameras into a world from code. Figures are driven by the
+/// build's own student controller and kill clips, so they are posed from the same data as the game's.
+/// </summary>
 internal sealed class PreviewBuilder(World world)
 {
+    const string FigureController = "Student";
+
+    static readonly string[] Tables = ["controllers", "clips"];
+
     public World World { get; } = world;
+
+    /// <summary>A world on one empty scene, "Empty", with the build's animation tables, stepped once so the scene runs.</summary>
+    public static World EmptyWorld(float delta)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
+        var tables = Tables.ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder, $"{name}.json")));
+        var scenes = new Dictionary<string, string> { ["Empty"] = """{"format": 1, "objects": []}""" };
+        var world = new World(new WorldOptions { Library = SceneLibrary.FromMemory(scenes, tables: tables) });
+        world.Scenes.Load("Empty");
+        world.Step(delta);
+        return world;
+    }
 
     public static Material Solid(string name, ColorRgba color, Texture? texture = null, ColorRgba? emission = null) =>
         new() { Name = name, Color = color, MainTexture = texture, Emission = emission ?? ColorRgba.Black };
@@ -39,7 +59,7 @@ internal sealed class PreviewBuilder(World world)
         var hairObject = World.CreateObject("Hair", obj);
         var style = hairObject.AddComponent<HairRenderer>();
         (style.Style, style.Color) = (hair, hairColor);
-        obj.AddComponent<AnimationStateMachine>();
+        obj.AddComponent<AnimationStateMachine>().Controller = World.Assets.Get<AnimationController>("controllers", FigureController);
         return figure;
     }
 
@@ -50,6 +70,14 @@ internal sealed class PreviewBuilder(World world)
     }
 
     public static AnimationStateMachine Machine(FigureRenderer figure) => figure.SceneObject.Get<AnimationStateMachine>()!;
+
+    /// <summary>Plays a clip of the build's clip table on the figure.</summary>
+    public void Play(FigureRenderer figure, string clip)
+    {
+        var player = figure.SceneObject.AddComponent<ClipPlayer>();
+        player.Clips.Add(World.Assets.Get<AnimationClip>("clips", clip));
+        player.Play(clip);
+    }
 
     public void Camera(Vector3 position, Vector3 lookAt, float fieldOfView)
     {

@@ -1,4 +1,4 @@
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
 /// <summary>
 /// What a measured preview run cost per frame on average: the whole frame (step, render, present), the

@@ -1,8 +1,8 @@
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
-using static SchoolDay.Desktop.Rendering.Preview.PreviewBuilder;
+using static SchoolDay.Desktop.Testing.Preview.PreviewBuilder;
 
-namespace SchoolDay.Desktop.Rendering.Preview;
+namespace SchoolDay.Desktop.Testing.Preview;
 
 /// <summary>The preview's scenes, built in code with the school's palette.</summary>
 internal static partial class PreviewScenes
