@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 
@@ -26,7 +27,7 @@ public sealed class Brush
 
     public void Fill(Rectangle rect, ImageShape shape, ColorRgba color, float alpha)
     {
-        var tint = Paint.ToRaylib(color, alpha);
+        var tint = Palette.Of(color, alpha);
         if (tint.A == 0) return;
         switch (shape)
         {
@@ -82,12 +83,12 @@ public sealed class Brush
     public void Gradient(Rectangle rect, IReadOnlyList<ColorRgba> colors, ColorRgba tint, float alpha)
     {
         if (colors.Count == 0) return;
-        if (colors.Count == 1) { Rect(rect, Paint.ToRaylib(Paint.Times(colors[0], tint), alpha)); return; }
+        if (colors.Count == 1) { Rect(rect, Palette.Of(Paint.Times(colors[0], tint), alpha)); return; }
         float band = rect.Height / (colors.Count - 1);
         for (int i = 0; i < colors.Count - 1; i++)
         {
-            var top = Paint.ToRaylib(Paint.Times(colors[i], tint), alpha);
-            var bottom = Paint.ToRaylib(Paint.Times(colors[i + 1], tint), alpha);
+            var top = Palette.Of(Paint.Times(colors[i], tint), alpha);
+            var bottom = Palette.Of(Paint.Times(colors[i + 1], tint), alpha);
             Raylib.DrawRectangleGradientV((int)rect.X, (int)(rect.Y + i * band), (int)rect.Width, (int)MathF.Ceiling(band), top, bottom);
             Count();
         }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Services;
 using SchoolDay.Platform.UI;
@@ -27,7 +28,7 @@ public sealed partial class InterfacePainter
 
     void DrawAdvert(PlaceholderAdvert advert, int width, int height)
     {
-        Brush.Rect(new Rectangle(0, 0, width, height), Paint.ToRaylib(new ColorRgba(0.05f, 0.04f, 0.08f, 0.94f)));
+        Brush.Rect(new Rectangle(0, 0, width, height), Palette.Of(new ColorRgba(0.05f, 0.04f, 0.08f, 0.94f)));
         var card = scale.Map(AdvertCard);
         Brush.Fill(card, ImageShape.Rounded, Paint.Accent, 1f);
         Brush.Fill(Brush.Inset(card, 4f * scale.Uniform), ImageShape.Rounded, new ColorRgba(0.16f, 0.12f, 0.2f), 1f);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 
@@ -17,7 +18,7 @@ public sealed partial class InterfacePainter
         Brush.Fill(track, ImageShape.Pill, toggle.IsOn ? Paint.Accent : Paint.Track, alpha);
         float radius = height * 0.4f;
         float x = toggle.IsOn ? track.X + track.Width - height / 2f : track.X + height / 2f;
-        Brush.Circle(new Vector2(x, track.Y + height / 2f), radius, Paint.ToRaylib(ColorRgba.White, alpha));
+        Brush.Circle(new Vector2(x, track.Y + height / 2f), radius, Palette.Of(ColorRgba.White, alpha));
     }
 
     void DrawSlider(Slider slider, Rectangle box, float alpha)
@@ -31,8 +32,8 @@ public sealed partial class InterfacePainter
         float knob = left + width * slider.NormalizedValue;
         Brush.Fill(new Rectangle(left, y, knob - left, thickness), ImageShape.Pill, Paint.Accent, alpha);
         var centre = new Vector2(knob, box.Y + box.Height / 2f);
-        Brush.Circle(centre + new Vector2(0f, 2f * scale.Uniform), radius, Paint.ToRaylib(Paint.Shadow, alpha));
-        Brush.Circle(centre, radius, Paint.ToRaylib(ColorRgba.White, alpha));
+        Brush.Circle(centre + new Vector2(0f, 2f * scale.Uniform), radius, Palette.Of(Paint.Shadow, alpha));
+        Brush.Circle(centre, radius, Palette.Of(ColorRgba.White, alpha));
     }
 
     void DrawDropDown(DropDown dropDown, bool hasImage, RectF rect, float alpha)
@@ -42,7 +43,7 @@ public sealed partial class InterfacePainter
         if (!hasImage) Brush.Fill(box, ImageShape.Rounded, Paint.Panel, alpha);
         float arrow = MathF.Min(box.Height * 0.18f, 10f * scale.Uniform);
         var tip = new Vector2(box.X + box.Width - box.Height / 2f, box.Y + box.Height / 2f + arrow / 2f);
-        Brush.Triangle(tip, tip + new Vector2(-arrow, -arrow), tip + new Vector2(arrow, -arrow), Paint.ToRaylib(ColorRgba.White, alpha));
+        Brush.Triangle(tip, tip + new Vector2(-arrow, -arrow), tip + new Vector2(arrow, -arrow), Palette.Of(ColorRgba.White, alpha));
         if (dropDown.Value >= 0 && dropDown.Value < dropDown.Options.Count)
             DrawRowText(dropDown, 0, dropDown.Options[dropDown.Value], rect, box.Height, alpha);
         if (dropDown.IsOpen) (openList, openListAlpha) = (dropDown, alpha);
@@ -56,7 +57,7 @@ public sealed partial class InterfacePainter
         {
             var rowRect = dropDown.RowRect(row);
             var box = scale.Map(rowRect);
-            if (row == dropDown.Value) Brush.Rect(new Rectangle(box.X, box.Y, 4f * scale.Uniform, box.Height), Paint.ToRaylib(Paint.Accent, alpha));
+            if (row == dropDown.Value) Brush.Rect(new Rectangle(box.X, box.Y, 4f * scale.Uniform, box.Height), Palette.Of(Paint.Accent, alpha));
             if (rowRect.Contains(pointer)) Brush.Fill(box, ImageShape.Rounded, ColorRgba.White, 0.15f * alpha);
             DrawRowText(dropDown, row + 1, dropDown.Options[row], rowRect, box.Height, alpha);
         }
@@ -77,9 +78,9 @@ public sealed partial class InterfacePainter
         alpha *= joystick.Enabled ? 1f : DisabledAlpha;
         var centre = Brush.Centre(box);
         float radius = MathF.Min(box.Width, box.Height) / 2f;
-        if (!hasImage) Brush.Circle(centre, radius, Paint.ToRaylib(Paint.Panel.WithAlpha(0.45f), alpha));
+        if (!hasImage) Brush.Circle(centre, radius, Palette.Of(Paint.Panel.WithAlpha(0.45f), alpha));
         var handle = centre + scale.Map(joystick.HandleOffset);
-        Brush.Circle(handle, radius * 0.45f, Paint.ToRaylib(ColorRgba.White.WithAlpha(0.85f), alpha));
+        Brush.Circle(handle, radius * 0.45f, Palette.Of(ColorRgba.White.WithAlpha(0.85f), alpha));
     }
 
     // A round badge at the button's upper right naming the key that does the same ("E").
@@ -88,8 +89,8 @@ public sealed partial class InterfacePainter
         float size = TextSize(20f);
         float radius = size * 0.8f;
         var centre = new Vector2(box.X + box.Width - radius * 0.6f, box.Y + radius * 0.6f);
-        Brush.Circle(centre, radius, Paint.ToRaylib(Paint.Panel.WithAlpha(0.92f), alpha));
-        Brush.Ring(centre, radius - MathF.Max(1.5f, 2f * scale.Uniform), radius, Paint.ToRaylib(Paint.Accent, alpha));
+        Brush.Circle(centre, radius, Palette.Of(Paint.Panel.WithAlpha(0.92f), alpha));
+        Brush.Ring(centre, radius - MathF.Max(1.5f, 2f * scale.Uniform), radius, Palette.Of(Paint.Accent, alpha));
         var badge = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
         var layout = text.Layout(button, 1, hint, size, float.MaxValue);
         text.Draw(layout, badge, TextAlignment.Center, TextVerticalAlignment.Middle, ColorRgba.White, alpha, shadow: false);

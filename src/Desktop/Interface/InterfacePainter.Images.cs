@@ -1,7 +1,8 @@
+using Image = SchoolDay.Platform.UI.Image;
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
-using Image = SchoolDay.Platform.UI.Image;
 
 namespace SchoolDay.Desktop.Interface;
 
@@ -42,7 +43,7 @@ public sealed partial class InterfacePainter
             case SpriteKind.Icon:
                 var fill = Paint.Times(ColorAt(colors, 0, Paint.Panel), tint);
                 Brush.Fill(box, shape, fill, alpha);
-                IconGlyphs.Draw(Brush, sprite.Icon, box, Paint.ToRaylib(Paint.Times(ColorAt(colors, 1, ColorRgba.White), tint), alpha), Paint.ToRaylib(fill, alpha));
+                IconGlyphs.Draw(Brush, sprite.Icon, box, Palette.Of(Paint.Times(ColorAt(colors, 1, ColorRgba.White), tint), alpha), Palette.Of(fill, alpha));
                 break;
             default: Brush.Fill(box, shape, Paint.Times(ColorAt(colors, 0, ColorRgba.White), tint), alpha); break;
         }

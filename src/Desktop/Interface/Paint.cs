@@ -1,9 +1,8 @@
-using Raylib_cs;
 using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Interface;
 
-/// <summary>Colours as Raylib takes them, and the interface's own palette.</summary>
+/// <summary>The interface's own palette and the colour arithmetic its painters share.</summary>
 public static class Paint
 {
     /// <summary>Panels: dark and semi-transparent.</summary>
@@ -15,15 +14,10 @@ public static class Paint
     public static readonly ColorRgba Shadow = new(0f, 0f, 0f, 0.65f);
     public static readonly ColorRgba Track = new(0.35f, 0.35f, 0.42f, 0.9f);
 
-    public static Color ToRaylib(ColorRgba color, float alpha = 1f) => new(
-        Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A * alpha));
-
     /// <summary>The colour moved toward white (positive) or black (negative) by an amount 0..1.</summary>
     public static ColorRgba Shade(ColorRgba color, float amount) => amount >= 0f
         ? ColorRgba.Lerp(color, ColorRgba.White.WithAlpha(color.A), amount)
         : ColorRgba.Lerp(color, ColorRgba.Black.WithAlpha(color.A), -amount);
 
     public static ColorRgba Times(ColorRgba a, ColorRgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    static byte Byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 }

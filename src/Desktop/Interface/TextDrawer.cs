@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Rendering;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 
@@ -36,9 +37,9 @@ public sealed class TextDrawer(UiFonts fonts, Brush brush)
         {
             float offset = MathF.Max(1f, layout.PixelSize * 0.07f);
             var shadowBox = new Rectangle(box.X + offset, box.Y + offset, box.Width, box.Height);
-            DrawLines(layout, shadowBox, alignment, vertical, Paint.ToRaylib(Paint.Shadow, color.A * alpha));
+            DrawLines(layout, shadowBox, alignment, vertical, Palette.Of(Paint.Shadow, color.A * alpha));
         }
-        DrawLines(layout, box, alignment, vertical, Paint.ToRaylib(color, alpha));
+        DrawLines(layout, box, alignment, vertical, Palette.Of(color, alpha));
     }
 
     unsafe void DrawLines(TextLayout layout, Rectangle box, TextAlignment alignment, TextVerticalAlignment vertical, Color tint)

@@ -3,10 +3,14 @@ using SchoolDay.Platform.Rendering;
 
 namespace SchoolDay.Desktop.Rendering;
 
-/// <summary>Colour conversions and small adjustments between the engine's colours and raylib's.</summary>
+/// <summary>
+/// The one conversion from the engine's colours to raylib's (each channel rounded to the nearest of 256 steps),
+/// and small adjustments on raylib's.
+/// </summary>
 internal static class Palette
 {
-    public static Color Of(ColorRgba color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+    /// <summary>The colour as raylib takes it, its alpha scaled by <paramref name="alpha"/>.</summary>
+    public static Color Of(ColorRgba color, float alpha = 1f) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A * alpha));
 
     public static Vector3 Rgb(ColorRgba color) => new(color.R, color.G, color.B);
 

@@ -39,12 +39,6 @@ public sealed partial class SceneRenderer : IDisposable
         figures = new FigureDrawer(shapes);
     }
 
-    /// <summary>
-    /// Whether the window should be opened with multisampling for these settings. This renderer smooths edges
-    /// with a screen pass instead, so it never asks; the host may pass the answer to its window flags.
-    /// </summary>
-    public static bool WantsMsaa(DisplaySettings display) => false;
-
     /// <summary>Draws the scene through its active camera into <paramref name="target"/>, sized as the game's resolution.</summary>
     public void Render(World world, RenderTexture2D target) => Render(world, target, target.Texture.Width, target.Texture.Height);
 

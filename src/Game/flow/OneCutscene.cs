@@ -34,48 +34,25 @@ public sealed partial class OneCutscene : ScriptComponent
         State = 0;
     }
 
-    public void LetraOne()
-    {
-        Log.Write("1");
-        switch (State)
-        {
-            case 0: FirstCaptionsThenReply(WonderingWhy, 1); break;
-            case 1: FriendReply(LookRight, 2); break;
-            case 3: FriendReply(Proposal, 4); break;
-            case 4: Closing(); break;
-        }
-    }
+    public void LetraOne() => Choose(0);
 
-    public void LetraTwo()
-    {
-        Log.Write("2");
-        switch (State)
-        {
-            case 0: FirstCaptionsThenReply(LookRight, 2); break;
-            case 1: FriendReply(DoesNotMatter, 2); break;
-            case 3: FriendReply(Proposal, 4); break;
-            case 4: Closing(); break;
-        }
-    }
+    public void LetraTwo() => Choose(1);
 
-    public void LetraThree()
-    {
-        Log.Write("3");
-        switch (State)
-        {
-            case 0: FirstCaptionsThenReply(LookRight, 2); break;
-            case 1: FriendReply(LookRight, 2); break;
-            case 3: FriendReply(Proposal, 4); break;
-            case 4: Closing(); break;
-        }
-    }
+    public void LetraThree() => Choose(2);
 
     public void Skip() => StartSequence(WaitToSchool());
 
-    void FirstCaptionsThenReply(string reply, int newState)
+    // A choice's press is logged as its number; in state 4 every choice closes, and states without replies
+    // (2 while the camera turns, 5 after the closing) take no press.
+    void Choose(int choice)
     {
-        SetCaptions(State0Captions);
-        FriendReply(reply, newState);
+        Log.Write(ChoiceNumbers[choice]);
+        if (State == 4) Closing();
+        else if (Replies.TryGetValue(State, out var replies))
+        {
+            if (State == 0) SetCaptions(State0Captions);
+            FriendReply(replies[choice].Reply, replies[choice].NewState);
+        }
     }
 
     void FriendReply(string reply, int newState)

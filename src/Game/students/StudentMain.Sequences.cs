@@ -31,7 +31,7 @@ public sealed partial class StudentMain
         _anim.Set(AnimationParameters.Assustado, true);
         yield return Wait.Seconds(5f);
 
-        GoTo(GoHomeobj);
+        GoTo(GoHomeobj!);
         Speed(4);
         _anim.Set(AnimationParameters.Assustado, false);
         ActiveDetect = true;

@@ -27,9 +27,10 @@ public sealed partial class StudentMain : ScriptComponent
     bool Eventoenabled;
     public bool position3;
     bool isGoHome;
-    [Optional] public SceneObject GoHomeobj = null!;
-    [Optional] public SceneObject Player = null!;
-    [Optional] public SceneObject TalkHudVar = null!;
+    // Found by their tags before the first frame, whatever the scene data says.
+    [Optional] public SceneObject? GoHomeobj;
+    [Optional] public SceneObject? Player;
+    [Optional] public SceneObject? TalkHudVar;
     public bool ActiveDetect;
 
     // The scene gave the arrays every entry that this student's schedule indexes.
@@ -41,13 +42,13 @@ public sealed partial class StudentMain : ScriptComponent
 
     protected override void BeforeFirstFrame()
     {
-        GoHomeobj = FindByTag(Tags.GoHomeObj)!;
+        GoHomeobj = FindByTag(Tags.GoHomeObj);
         _anim = SceneObject.Get<AnimationStateMachine>()!;
         _navMesh = SceneObject.Get<NavigationAgent>()!;
         entriesPresent = StudentID == 0 || EntriesPresent();
         if (StudentID != 0 && entriesPresent) GoTo(Waypoints[0]);
-        Player = FindByTag(Tags.Player)!;
-        TalkHudVar = FindByTag(Tags.TalkHudVar)!;
+        Player = FindByTag(Tags.Player);
+        TalkHudVar = FindByTag(Tags.TalkHudVar);
     }
 
     protected override void OnFrame()
@@ -98,7 +99,7 @@ public sealed partial class StudentMain : ScriptComponent
         _ => 1,
     };
 
-    void Remark(string text) => TalkHudVar.Get<TextLabel>()!.Text = text;
+    void Remark(string text) => TalkHudVar!.Get<TextLabel>()!.Text = text;
 
     TalkSystem Talk => SceneObject.Get<TalkSystem>()!;
 
@@ -107,7 +108,7 @@ public sealed partial class StudentMain : ScriptComponent
 
     bool Near(SceneObject place) => Vector3.Distance(Transform.Position, place.Position) < DistanceArmario;
 
-    float PlayerDistance => Vector3.Distance(Player.Position, Transform.Position);
+    float PlayerDistance => Vector3.Distance(Player!.Position, Transform.Position);
 
     void GoTo(SceneObject place) => _navMesh.SetDestination(place.Position);
 

@@ -15,8 +15,8 @@ public sealed class NavigationSystem
     readonly AgentNeighbours neighbours = new();
     int registrations;
 
-    /// <summary>Made by its world, which steps it; it needs nothing else from the world.</summary>
-    internal NavigationSystem(World world) { }
+    /// <summary>Made by its world, which steps it.</summary>
+    internal NavigationSystem() { }
 
     /// <summary>What the next bake builds for; changing it leaves the current grid as it is.</summary>
     public NavigationBakeSettings Settings { get; set; } = new();

@@ -17,7 +17,7 @@ namespace SchoolDay.Platform.Scenes;
 /// One running game: its clock, input, random source, services, systems and the scene being played.
 /// Everything a component reaches goes through its world, so two worlds can run side by side.
 /// </summary>
-public sealed partial class World
+public sealed class World
 {
     public World(WorldOptions? options = null)
     {
@@ -34,7 +34,7 @@ public sealed partial class World
         Ads = options.Advertising ?? new OfflineAdvertisingService(Time, Log);
         Scenes = new SceneLoader(this);
         Physics = new PhysicsWorld(this);
-        Navigation = new NavigationSystem(this);
+        Navigation = new NavigationSystem();
         Animation = new AnimationSystem(this);
         UI = new UserInterface(this);
         Cameras = new CameraSystem(this);

@@ -103,12 +103,13 @@ public class CustomSceneTests
         game.HoldKey(Key.Q, 0.5);
         game.RunSeconds(0.5);
 
-        Assert.Equal(custom.speed * 0.5f, custom.root, 0.5f);
+        // The scene turns the preview at 120° a second.
+        Assert.Equal(60f, custom.root, 0.5f);
         Assert.Equal(custom.root, game.Find("Sakura").Transform.Heading, 0.5f);
 
         game.HoldKey(Key.Q, 0.25);
         game.RunSeconds(0.25);
-        Assert.Equal(custom.speed * 0.25f, custom.root, 0.5f);
+        Assert.Equal(30f, custom.root, 0.5f);
     }
 
     [Theory]
@@ -121,7 +122,8 @@ public class CustomSceneTests
 
         Click(game, button);
 
-        Assert.Equal(sign * custom.speed * TestGame.Delta, custom.root, 0.001f);
+        // One frame of 1/60 s at the scene's 120° a second.
+        Assert.Equal(sign * 2f, custom.root, 0.001f);
     }
 
     [Fact]
