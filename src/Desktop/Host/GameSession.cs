@@ -11,16 +11,14 @@ namespace SchoolDay.Desktop.Host;
 /// </summary>
 public sealed class GameSession
 {
-    GameSession(World world, DesktopAppHost host, string firstScene)
+    GameSession(World world, DesktopAppHost host)
     {
         World = world;
         Host = host;
-        FirstScene = firstScene;
     }
 
     public World World { get; }
     public DesktopAppHost Host { get; }
-    public string FirstScene { get; }
 
     /// <summary>Game components and the host's own, which scene data may both name.</summary>
     public static ComponentCatalog Catalog() =>
@@ -43,7 +41,8 @@ public sealed class GameSession
         }
     }
 
-    /// <summary>Makes the world; the first scene is asked for and opens in the first frame.</summary>
+    /// <summary>Makes the world and builds its first scene, which opens in the first frame; a first scene whose data
+    /// cannot be built leaves nothing to play and ends the run here.</summary>
     public static GameSession Start(CommandLine line, TextWriter messages)
     {
         var library = OpenLibrary(line);
@@ -64,15 +63,20 @@ public sealed class GameSession
         });
         host.Log = world.Log;
         if (line.Quality is { } quality) world.Display.QualityLevel = quality;
-        world.Scenes.Load(firstScene);
-        return new GameSession(world, host, firstScene);
+        OpenFirstScene(world, firstScene);
+        return new GameSession(world, host);
     }
 
-    /// <summary>Call after the first frame: a first scene whose data cannot be built leaves nothing to play.</summary>
-    public void RequireFirstScene()
+    static void OpenFirstScene(World world, string name)
     {
-        if (World.Scene is null)
-            throw new StartupException($"the scene '{FirstScene}' could not be opened; the log above says why", ExitCode.Problems);
+        try
+        {
+            world.Scenes.Open(name);
+        }
+        catch (SceneDataException error)
+        {
+            throw new StartupException($"the scene '{name}' could not be opened: {error.Message}", ExitCode.Problems);
+        }
     }
 
     static string FirstSceneOf(CommandLine line, SceneLibrary library)

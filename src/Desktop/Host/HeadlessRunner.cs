@@ -68,7 +68,6 @@ public sealed class HeadlessRunner
             if (driver.QuitRequested) break;
             monkey?.Act();
             driver.Step();
-            if (driver.Frames == 1) session.RequireFirstScene();
             trace?.AfterFrame(session.World, driver.RunTime);
             report?.AfterFrame(driver);
             // A monkey that found the quit button plays on: a soak run lasts its length.
@@ -78,11 +77,7 @@ public sealed class HeadlessRunner
     }
 
     void PlayDays(GameSession session, WorldDriver driver, TraceRecorder? trace, int days) =>
-        new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () =>
-        {
-            if (driver.Frames == 1) session.RequireFirstScene();
-            trace?.AfterFrame(session.World, driver.RunTime);
-        });
+        new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () => trace?.AfterFrame(session.World, driver.RunTime));
 
     // The seed of a headless run, which starts from 1 unless told otherwise.
     ulong Seed => line.Seed ?? 1UL;

@@ -101,7 +101,6 @@ public sealed partial class WindowHost : IDisposable
 
     void FirstFrameShown()
     {
-        session.RequireFirstScene();
         if (!line.ReportStartup) return;
         var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         messages.WriteLine($"startup: first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");

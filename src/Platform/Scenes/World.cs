@@ -17,7 +17,7 @@ namespace SchoolDay.Platform.Scenes;
 /// One running game: its clock, input, random source, services, systems and the scene being played.
 /// Everything a component reaches goes through its world, so two worlds can run side by side.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     public World(WorldOptions? options = null)
     {
@@ -98,7 +98,7 @@ public sealed class World
         }
         UI.ProcessPointer();
         Profiler?.Enter(FrameSection.SceneChange);
-        Scenes.ApplyPendingChange();
+        ChangeSceneIfReady();
         Profiler?.Enter(FrameSection.Scripts);
         Lifecycle.RunFirstFrames();
         Profiler?.Enter(FrameSection.Physics);
@@ -128,7 +128,7 @@ public sealed class World
     // its course, but the scene neither steps nor sees game time pass until the advert is gone.
     void StepBehindAdvert()
     {
-        Scenes.ApplyPendingChange();
+        ChangeSceneIfReady();
         Ads.Update();
         Lifecycle.EndFrame();
         Prefs.FlushIfDue();
@@ -161,7 +161,7 @@ public sealed class World
     /// <summary>Ends the run: the preferences are written now.</summary>
     public void Shutdown()
     {
-        Scenes.Unload();
+        Unload();
         Prefs.Flush();
     }
 }

@@ -4,9 +4,10 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Platform.Services;
 
 /// <summary>
-/// Replaces the running scene by another of the build list. A load asked for during a frame takes effect
-/// at the scene-change step of the next frame; an asynchronous load builds the new scene a part per frame
-/// while the old one keeps running, then swaps. Names outside the build list are refused with a log line.
+/// The requests for another scene of the build list and the progress of asynchronous loads. A load asked for
+/// during a frame is built at the next frame's scene-change step; an asynchronous load builds the new scene a
+/// part per frame while the old one keeps running. Either way the world swaps the built scene in
+/// (<see cref="World"/>'s scene change). Names outside the build list are refused with a log line.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -15,6 +16,7 @@ public sealed class SceneLoader
 
     readonly World world;
     string? pendingName;
+    SceneBuild? pendingBuild;
     SceneBuild? asyncBuild;
     bool asyncBuilt;
     SceneLoadOperation? asyncOperation;
@@ -33,8 +35,19 @@ public sealed class SceneLoader
     public bool Load(string name)
     {
         if (!IsInBuild(name)) return false;
-        pendingName = name;
+        (pendingName, pendingBuild) = (name, null);
         return true;
+    }
+
+    /// <summary>
+    /// Builds a scene now and puts it in at the next frame's scene-change step, as <see cref="Load"/> would: the
+    /// host opens its first scene so, and learns of bad data from the <see cref="SceneDataException"/> thrown here.
+    /// </summary>
+    public void Open(string name)
+    {
+        var build = SceneBuild.Begin(world, name);
+        build.Advance(int.MaxValue);
+        (pendingName, pendingBuild) = (null, build);
     }
 
     /// <summary>Starts building a scene over the coming frames; it replaces the running one when built.</summary>
@@ -59,31 +72,49 @@ public sealed class SceneLoader
         return false;
     }
 
-    internal void ApplyPendingChange()
+    /// <summary>The scene-change step: the built scene that replaces the running one in this frame, if any.</summary>
+    internal SceneBuild? TakeReady()
     {
-        if (pendingName is { } name)
+        SceneBuild? ready;
+        if (pendingName is not null || pendingBuild is not null)
         {
-            pendingName = null;
+            ready = pendingBuild ?? BuildWhole(pendingName!);
+            (pendingName, pendingBuild) = (null, null);
             ForgetAsync();
-            BuildAndSwap(name);
-            return;
         }
-        if (asyncOperation is not null) AdvanceAsync(asyncOperation);
+        else ready = asyncOperation is null ? null : AdvanceAsync(asyncOperation);
+        if (ready is not null) LoadCount++;
+        return ready;
     }
 
-    // The last part of the build and the swap (which wakes every object of the new scene) fall in
-    // different frames, so no frame carries both. The load's progress is the build's: a loading screen is
-    // gone by the time the swap is done, so the bar is full on its last frame.
-    void AdvanceAsync(SceneLoadOperation operation)
+    SceneBuild? BuildWhole(string name)
+    {
+        try
+        {
+            var build = SceneBuild.Begin(world, name);
+            build.Advance(int.MaxValue);
+            return build;
+        }
+        catch (SceneDataException error)
+        {
+            world.Log.Write(error.Message);
+            return null;
+        }
+    }
+
+    // The last part of the build and the swap (which wakes every object of the new scene) fall in different
+    // frames, so no frame carries both. The load's progress is the build's: a loading screen is gone by the
+    // time the swap is done, so the bar is full on its last frame.
+    SceneBuild? AdvanceAsync(SceneLoadOperation operation)
     {
         try
         {
             if (asyncBuilt)
             {
-                Swap(asyncBuild!);
+                var built = asyncBuild!;
                 operation.Progress = 1f;
                 FinishAsync(operation);
-                return;
+                return built;
             }
             asyncBuild ??= SceneBuild.Begin(world, operation.SceneName);
             asyncBuilt = asyncBuild.Advance(ObjectsPerFrame);
@@ -95,6 +126,7 @@ public sealed class SceneLoader
             operation.IsRefused = true;
             FinishAsync(operation);
         }
+        return null;
     }
 
     void FinishAsync(SceneLoadOperation operation)
@@ -108,43 +140,5 @@ public sealed class SceneLoader
         asyncOperation = null;
         asyncBuild = null;
         asyncBuilt = false;
-    }
-
-    void BuildAndSwap(string name)
-    {
-        try
-        {
-            var build = SceneBuild.Begin(world, name);
-            build.Advance(int.MaxValue);
-            Swap(build);
-        }
-        catch (SceneDataException error)
-        {
-            world.Log.Write(error.Message);
-        }
-    }
-
-    void Swap(SceneBuild build)
-    {
-        Unload();
-        world.Scene = build.Scene;
-        world.Rendering.Reset();
-        LoadCount++;
-        build.Activate();
-        world.Navigation.Bake(build.Scene);
-        world.Prefs.Flush();
-    }
-
-    /// <summary>Tears the running scene down: every object is disabled and destroyed.</summary>
-    internal void Unload()
-    {
-        if (world.Scene is not { } scene) return;
-        foreach (var obj in scene.Roots.ToList())
-            world.Lifecycle.DestroyNow(obj);
-        world.Sequences.Clear();
-        world.Lifecycle.Clear();
-        // The errors remembered for the once-a-second rule hold their components, and with them the old scene.
-        world.Errors.Forget();
-        world.Scene = null;
     }
 }

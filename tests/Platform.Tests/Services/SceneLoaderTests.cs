@@ -79,4 +79,25 @@ public class SceneLoaderTests
         Assert.Equal("School", world.Scene!.Name);
         Assert.Equal(["screen.disabled", "screen.destroyed"], journal[^2..]);
     }
+
+    [Fact]
+    public void An_opened_scene_is_built_at_once_and_wakes_in_the_next_frame_and_its_bad_data_is_thrown_to_the_opener()
+    {
+        var library = SceneLibrary.FromMemory(new Dictionary<string, string>
+        {
+            ["Menu"] = """{"format": 1, "objects": [{"id": "a", "name": "A"}]}""",
+            ["Broken"] = """{"format": 1, "objects": [{"id": "b", "name": "B", "components": {"NoSuchComponent": {}}}]}""",
+        });
+        var fresh = new World(new WorldOptions { Library = library });
+
+        var problem = Assert.Throws<SceneDataException>(() => fresh.Scenes.Open("Broken"));
+        Assert.Contains("scenes/Broken.scene.json", problem.Message);
+        Assert.Contains("NoSuchComponent", problem.Message);
+
+        fresh.Scenes.Open("Menu");
+        Assert.Null(fresh.Scene);
+        fresh.Step(EmptyWorld.Delta);
+        Assert.Equal(("Menu", 1), (fresh.Scene!.Name, fresh.Scenes.LoadCount));
+        Assert.True(fresh.Scene.FindByName("A")!.ActiveInHierarchy);
+    }
 }
