@@ -1,116 +1,65 @@
 using Raylib_cs;
-using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Audio.Mixing;
+using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Desktop.Audio;
 
 /// <summary>
-/// Plays what the live sound sources have started. The platform's logical clock decides what is playing:
-/// a source's new play count starts its clip, a source that stops reporting playing is silenced, and volume
-/// (the source's times the master volume) and pitch follow the source. Without a sound device it does
-/// nothing, and the game runs silent and unchanged.
+/// Sends the game's mix to the sound device: one stereo stream that the <see cref="Mixer"/> fills a block at a
+/// time whenever the device has played one. The sound stage follows the world once a frame; the platform's
+/// logical clock decides what plays. Without a sound device it does nothing, and the game runs silent and
+/// unchanged.
 /// </summary>
 public sealed class SoundPlayer : IDisposable
 {
-    readonly SoundBank bank = new();
-    readonly Dictionary<SoundSource, Voice> voices = [];
-    readonly List<SoundSource> gone = [];
-    int frame;
+    // About 46 ms a block, two blocks queued: enough to ride out a slow frame, short enough to stay with the picture.
+    const int BlockFrames = 2048;
 
-    SoundPlayer(bool ready) => IsReady = ready;
+    readonly short[] block = new short[2 * BlockFrames];
+    readonly SoundStage stage = new(new Mixer());
+    readonly AudioStream stream;
+
+    SoundPlayer(AudioStream stream, bool ready)
+    {
+        this.stream = stream;
+        IsReady = ready;
+    }
 
     public bool IsReady { get; }
 
-    /// <summary>Opens the default sound device; a machine without one gives a silent player.</summary>
-    public static SoundPlayer Open()
+    /// <summary>Opens the default sound device and says in the log which it is; a machine without one gives a silent player.</summary>
+    public static SoundPlayer Open(TextWriter log)
     {
         Raylib.InitAudioDevice();
-        return new SoundPlayer(Raylib.IsAudioDeviceReady());
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.WriteLine("Sound: no sound device could be opened; the game runs silent");
+            return new SoundPlayer(default, false);
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        var stream = Raylib.LoadAudioStream(Mixer.SampleRate, 16, 2);
+        Raylib.PlayAudioStream(stream);
+        log.WriteLine($"Sound: playing through the default sound device, {Mixer.SampleRate} Hz stereo");
+        return new SoundPlayer(stream, true);
     }
 
-    public void Update(AudioSettings audio)
+    public void Update(World world)
     {
         if (!IsReady) return;
-        frame++;
-        var sources = audio.LiveSources;
-        for (int i = 0; i < sources.Count; i++)
-            Follow(sources[i], audio.MasterVolume);
-        SilenceDeparted();
+        stage.Follow(world);
+        while (Raylib.IsAudioStreamProcessed(stream)) Send();
     }
 
-    void Follow(SoundSource source, float masterVolume)
+    unsafe void Send()
     {
-        if (!voices.TryGetValue(source, out var voice))
-        {
-            // A source seen for the first time has not been heard yet: its current play count is new.
-            voice = new Voice();
-            voices.Add(source, voice);
-        }
-        voice.SeenInFrame = frame;
-        bool playing = source.IsPlaying;
-        if (playing && source.PlayCount != voice.PlayCount) Start(voice, source);
-        else if (playing && source.Loop && voice.Sounding && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
-        else if (!playing && voice.Sounding) Stop(voice);
-        voice.PlayCount = source.PlayCount;
-        if (voice.Sounding) Adjust(voice, source.Volume * masterVolume, source.Pitch);
-    }
-
-    void Start(Voice voice, SoundSource source)
-    {
-        var clip = source.Clip!;
-        if (voice.Clip != clip)
-        {
-            Release(voice);
-            voice.Sound = bank.AliasOf(clip);
-            voice.Clip = clip;
-            voice.Volume = voice.Pitch = -1f;
-        }
-        Raylib.PlaySound(voice.Sound);
-        voice.Sounding = true;
-    }
-
-    static void Adjust(Voice voice, float volume, float pitch)
-    {
-        if (volume != voice.Volume) Raylib.SetSoundVolume(voice.Sound, volume);
-        // A pitch of 0 or less never ends logically; the device cannot play it, so it keeps the last one.
-        if (pitch > 0f && pitch != voice.Pitch) Raylib.SetSoundPitch(voice.Sound, pitch);
-        voice.Volume = volume;
-        if (pitch > 0f) voice.Pitch = pitch;
-    }
-
-    static void Stop(Voice voice)
-    {
-        Raylib.StopSound(voice.Sound);
-        voice.Sounding = false;
-    }
-
-    void SilenceDeparted()
-    {
-        foreach (var (source, voice) in voices)
-            if (voice.SeenInFrame != frame) gone.Add(source);
-        if (gone.Count == 0) return;
-        foreach (var source in gone)
-        {
-            Release(voices[source]);
-            voices.Remove(source);
-        }
-        gone.Clear();
-    }
-
-    static void Release(Voice voice)
-    {
-        if (voice.Clip is null) return;
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-        voice.Clip = null;
-        voice.Sounding = false;
+        stage.Mixer.Mix(block);
+        fixed (short* data = block) Raylib.UpdateAudioStream(stream, data, BlockFrames);
     }
 
     public void Dispose()
     {
         if (!IsReady) return;
-        foreach (var voice in voices.Values) Release(voice);
-        voices.Clear();
-        bank.Dispose();
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
 }

@@ -24,6 +24,9 @@ public sealed record CommandLine
     public string? ScriptFile { get; init; }
     public string? TraceFile { get; init; }
     public double? TraceEvery { get; init; }
+
+    /// <summary>Where a headless run writes what the mixer would send to a sound device, as a WAV file.</summary>
+    public string? AudioOut { get; init; }
     public bool Strict { get; init; }
     public bool Monkey { get; init; }
     public int? Days { get; init; }
@@ -53,6 +56,8 @@ public sealed record CommandLine
                                            (also with --windowed, where "screenshot <file>" saves the frame)
                   --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
                                            at each scene change and at the end
+                  --audio-out FILE         write the mix a sound device would play as a WAV file
+                                           (16-bit, 44.1 kHz, stereo)
                   --strict                 exit with status 3 if any component threw
                   --monkey                 a random player, seeded by --seed: presses, holds, keys, axes,
                                            the joystick and clicks on whatever is clickable now
@@ -92,6 +97,7 @@ public sealed record CommandLine
                 "--script" => line with { ScriptFile = Value() },
                 "--trace" => line with { TraceFile = Value() },
                 "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
+                "--audio-out" => line with { AudioOut = Value() },
                 "--strict" => line with { Strict = true },
                 "--monkey" => line with { Monkey = true },
                 "--days" => line with { Days = (int)Math.Min(ParsePositiveCount(option, Value()), int.MaxValue) },
@@ -132,6 +138,7 @@ public sealed record CommandLine
     string? HeadlessOnly() =>
         ScriptFile is not null && !Windowed ? "--script"
         : TraceFile is not null ? "--trace"
+        : AudioOut is not null ? "--audio-out"
         : Strict ? "--strict"
         : Monkey ? "--monkey"
         : Delta != DefaultDelta ? "--dt"

@@ -1,3 +1,4 @@
+using SchoolDay.Desktop.Audio;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Automation;
@@ -39,10 +40,11 @@ public sealed class HeadlessRunner
         var driver = new WorldDriver(world, line.Delta);
         driver.ScreenshotRequested += path => messages.WriteLine($"screenshot {path}: a headless run has no window to take it from");
         using var trace = line.TraceFile is { } tracePath ? TraceRecorder.Open(tracePath, world, line.TraceEvery ?? TraceRecorder.DefaultEvery) : null;
+        using var mix = OpenMix();
         try
         {
-            if (line.Days is { } days) PlayDays(session, driver, trace, days);
-            else Play(session, driver, script, trace);
+            if (line.Days is { } days) PlayDays(session, driver, trace, mix, days);
+            else Play(session, driver, script, trace, mix);
         }
         catch (ScriptException error)
         {
@@ -57,7 +59,25 @@ public sealed class HeadlessRunner
         return line.Strict && world.ErrorCount > 0 ? ExitCode.ComponentErrors : ExitCode.Success;
     }
 
-    void Play(GameSession session, WorldDriver driver, ScriptTimeline? script, TraceRecorder? trace)
+    OfflineMix? OpenMix()
+    {
+        if (line.AudioOut is not { } path)
+        {
+            messages.WriteLine("Sound: no sound device in a headless run");
+            return null;
+        }
+        messages.WriteLine($"Sound: no sound device in a headless run; the mix goes to {Path.GetFullPath(path)}");
+        try
+        {
+            return OfflineMix.Create(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw StartupException.BadArgument($"--audio-out: cannot write {path}: {error.Message}");
+        }
+    }
+
+    void Play(GameSession session, WorldDriver driver, ScriptTimeline? script, TraceRecorder? trace, OfflineMix? mix)
     {
         var monkey = line.Monkey ? new Monkey(driver, Seed) : null;
         var report = monkey is null ? null : new MonkeyReport();
@@ -69,6 +89,7 @@ public sealed class HeadlessRunner
             monkey?.Act();
             driver.Step();
             trace?.AfterFrame(session.World, driver.RunTime);
+            mix?.AfterFrame(session.World, driver.RunTime);
             report?.AfterFrame(driver);
             // A monkey that found the quit button plays on: a soak run lasts its length.
             if (session.Host.QuitRequested && monkey is null) break;
@@ -76,8 +97,12 @@ public sealed class HeadlessRunner
         if (report is not null) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
     }
 
-    void PlayDays(GameSession session, WorldDriver driver, TraceRecorder? trace, int days) =>
-        new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () => trace?.AfterFrame(session.World, driver.RunTime));
+    void PlayDays(GameSession session, WorldDriver driver, TraceRecorder? trace, OfflineMix? mix, int days) =>
+        new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () =>
+        {
+            trace?.AfterFrame(session.World, driver.RunTime);
+            mix?.AfterFrame(session.World, driver.RunTime);
+        });
 
     // The seed of a headless run, which starts from 1 unless told otherwise.
     ulong Seed => line.Seed ?? 1UL;

@@ -48,7 +48,7 @@ public sealed partial class WindowHost : IDisposable
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
         painter = new InterfacePainter(fonts);
         composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
-        sound = SoundPlayer.Open();
+        sound = SoundPlayer.Open(messages);
         if (line.ScriptFile is { } file) script = new WindowScript(ScriptFile.Read(file), World);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class WindowHost : IDisposable
         script?.AfterFrame(delta);
         (runTime, frames) = (runTime + delta, frames + 1);
         display.Follow(World.Display);
-        sound.Update(World.Audio);
+        sound.Update(World);
         composer.Draw(World, real);
         script?.SaveScreenshots(SaveScreenshot);
         HandleHostKeys();

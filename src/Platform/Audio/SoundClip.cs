@@ -4,33 +4,77 @@ using SchoolDay.Platform.Data;
 namespace SchoolDay.Platform.Audio;
 
 /// <summary>
-/// A sound made from a synthesiser recipe ("footstep-soft", "gunshot", "radio-3" ...) with a few parameters.
+/// A sound made from a synthesiser recipe ("footstep-wood", "gunshot", "radio-3" ...) with a few parameters.
 /// Its length is known from the recipe without rendering; the samples are rendered on first use and kept.
 /// </summary>
+/// <remarks>
+/// What the game sees of a clip is its <see cref="Length"/>: a source plays it logically for that long. What
+/// is heard may be more: <see cref="Layers"/> add other sounds at their moments (a kill's blows, the victim's
+/// cry, the fall), <see cref="At"/> delays the recipe itself, and the mixer lets the whole rendering ring out
+/// unless the source is stopped. <see cref="Variants"/> renderings with their own seeds, small random changes
+/// of pitch and level, and floor-dependent <see cref="Surfaces"/> keep a sound that comes often from repeating.
+/// </remarks>
 [AssetTable("sounds")]
-public sealed class SoundClip : IAsset
+public sealed partial class SoundClip : IAsset
 {
-    short[]? samples;
+    short[]?[] renderings = [];
 
     public string Name { get; set; } = "";
 
     /// <summary>The recipe's name; <see cref="Synthesizer.Recipes"/> lists them.</summary>
-    public string Recipe { get; set { field = value; samples = null; } } = "";
+    public string Recipe { get; set { field = value; Forget(); } } = "";
 
     /// <summary>Varies the noise and the small details, so two clips of one recipe differ.</summary>
-    public int Seed { get; set { field = value; samples = null; } }
+    public int Seed { get; set { field = value; Forget(); } }
 
     /// <summary>Multiplies every frequency of the recipe; the length stays.</summary>
-    public float Pitch { get; set { field = value; samples = null; } } = 1f;
+    public float Pitch { get; set { field = value; Forget(); } } = 1f;
 
     /// <summary>Seconds the clip lasts; 0 keeps the recipe's own length.</summary>
-    public float Duration { get; set { field = value; samples = null; } }
+    public float Duration { get; set { field = value; Forget(); } }
 
-    /// <summary>Seconds the clip lasts at pitch 1.</summary>
+    /// <summary>Seconds into the rendering at which the recipe sounds, so that it lands with a moment of an animation.</summary>
+    public float At { get; set { field = value; Forget(); } }
+
+    /// <summary>Other sounds heard with this one, each at its moment.</summary>
+    public SoundLayer[] Layers { get; set { field = value; Forget(); } } = [];
+
+    /// <summary>How many renderings the clip has, each with its own seed; a play picks one.</summary>
+    public int Variants { get; set { field = Math.Max(1, value); Forget(); } } = 1;
+
+    /// <summary>Each play's pitch varies at random by up to this share (0.05 is ±5 %).</summary>
+    public float PitchVariation { get; set; }
+
+    /// <summary>Each play's level varies at random by up to this share.</summary>
+    public float VolumeVariation { get; set; }
+
+    /// <summary>The clip to play instead on a kind of floor (a footstep on wood, on grass ...).</summary>
+    public SurfaceSound[] Surfaces { get; set; } = [];
+
+    /// <summary>Seconds the clip lasts at pitch 1, as the game sees it.</summary>
     public float Length => Synthesizer.LengthOf(Recipe, Duration);
 
-    /// <summary>44.1 kHz mono samples, rendered once and shared by every caller.</summary>
-    public short[] Render() => samples ??= Synthesizer.Render(Recipe, Seed, Pitch, Duration);
+    /// <summary>44.1 kHz mono samples of the first rendering, rendered once and shared by every caller.</summary>
+    public short[] Render() => Render(0);
+
+    /// <summary>The rendering of a variant (counted round the <see cref="Variants"/>), rendered once.</summary>
+    public short[] Render(int variant)
+    {
+        if (renderings.Length != Variants) renderings = new short[Variants][];
+        int index = (int)((uint)variant % (uint)Variants);
+        return renderings[index] ??= Compose(index);
+    }
+
+    /// <summary>The clip for a kind of floor: the one <see cref="Surfaces"/> names for it, else this one.</summary>
+    public SoundClip OnSurface(string? surface)
+    {
+        if (surface is null) return this;
+        foreach (var entry in Surfaces)
+            if (entry.Surface == surface && entry.Sound is { } sound) return sound;
+        return this;
+    }
+
+    void Forget() => renderings = [];
 
     public override string ToString() => Name;
 }

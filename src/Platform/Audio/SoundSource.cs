@@ -54,6 +54,10 @@ public sealed class SoundSource : Component
     /// <summary>Unscaled seconds since the world started at which the current sound started.</summary>
     public double StartedAt { get; private set; }
 
+    /// <summary>Whether the current sound was started and not stopped since, ended or not: what a clip has to
+    /// say past its length (a kill's fall, a ringing tail) is heard while this holds.</summary>
+    public bool HasStarted => started && IsActiveAndEnabled && Clip is not null;
+
     public bool IsPlaying =>
         started && IsActiveAndEnabled && Clip is { } clip
         && (Loop || Pitch <= 0f || Elapsed * Pitch + Tolerance < clip.Length);

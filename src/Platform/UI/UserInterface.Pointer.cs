@@ -76,7 +76,9 @@ public sealed partial class UserInterface
                 case Button button: button.Click(); break;
                 case Toggle toggle: toggle.FlipByUser(); break;
                 case DropDown dropDown: ClickDropDown(dropDown, point); break;
+                default: continue;
             }
+            Clicks++;
         }
     }
 

@@ -19,6 +19,9 @@ public sealed partial class UserInterface
 
     internal UserInterface(World world) => this.world = world;
 
+    /// <summary>Clicks that reached a button, toggle or drop-down since the world began; the sound stage clicks along.</summary>
+    public int Clicks { get; private set; }
+
     /// <summary>The live canvases from the bottom of the drawing order to the top.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
