@@ -39,6 +39,20 @@ public sealed class SoftLimiter
         envelope = level;
     }
 
+    /// <summary>Limits one channel in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void ProcessMono(Span<float> samples)
+    {
+        float level = envelope;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float peak = MathF.Abs(samples[i]);
+            level += (peak - level) * (peak > level ? Attack : Recovery);
+            samples[i] = Bend(samples[i] * (level > Threshold ? Threshold / level : 1f));
+        }
+        envelope = level;
+    }
+
     /// <summary>Passes a sample under the knee unchanged and eases a louder one toward the ceiling.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Bend(float sample)

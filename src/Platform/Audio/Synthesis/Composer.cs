@@ -3,7 +3,8 @@ namespace SchoolDay.Platform.Audio.Synthesis;
 /// <summary>
 /// Writes a song in a style: chords, bass and drums follow the style's lines bar by bar, and the melody is a
 /// motif walked over the scale from a seed, one bar per chord. Rounds of the progression go A A B A: the
-/// third of every four takes a second motif, so the song does not drone.
+/// third of every four takes a second motif. No two rounds end alike: each round after the first turns its
+/// last bar's melody its own way and closes with a drum fill, and the song's last bar comes home to the tonic.
 /// </summary>
 internal static class Composer
 {
@@ -14,18 +15,52 @@ internal static class Composer
     {
         var song = new Sequencer(style.Bpm);
         int[][][] motifs = [Motif(style, seed), Motif(style, seed + 1)];
-        int bars = (int)MathF.Ceiling(seconds / style.BarSeconds - 1e-4f);
+        int bars = (int)MathF.Ceiling(seconds / style.BarSeconds - 1e-4f), roundBars = style.Chords.Length;
         for (int bar = 0; bar < bars; bar++)
         {
-            int inRound = bar % style.Chords.Length, round = bar / style.Chords.Length;
+            int inRound = bar % roundBars, round = bar / roundBars;
             int chord = style.Chords[inRound];
+            bool closesRound = inRound == roundBars - 1, last = bar == bars - 1;
             AddPad(song, style, bar, chord);
             AddBass(song, style, bar, chord);
-            AddDrums(song, style, bar);
-            AddMelody(song, style, bar, motifs[round % 4 == 2 ? 1 : 0][inRound]);
+            AddDrums(song, style, bar, fill: closesRound && !last);
+            var degrees = motifs[round % 4 == 2 ? 1 : 0][inRound];
+            if (last) degrees = Home(degrees, style);
+            else if (closesRound && round > 0) degrees = Turned(degrees, style, seed * 131 + round);
+            AddMelody(song, style, bar, degrees);
         }
         return song;
     }
+
+    /// <summary>The bar's melody with its last few notes moved by a step or two, a different way each round.</summary>
+    static int[] Turned(int[] degrees, MusicStyle style, int seed)
+    {
+        var turned = (int[])degrees.Clone();
+        var draw = new NoiseSource(seed);
+        int changed = 0;
+        for (int step = Steps - 1; step >= 0 && changed < 3; step--)
+        {
+            if (!Starts(style.Melody, step)) continue;
+            turned[step] = Walk(turned[step], draw.Next());
+            changed++;
+        }
+        return turned;
+    }
+
+    /// <summary>The last bar's melody ending on the tonic above the key, so the song closes instead of stopping.</summary>
+    static int[] Home(int[] degrees, MusicStyle style)
+    {
+        var home = (int[])degrees.Clone();
+        for (int step = Steps - 1; step >= 0; step--)
+            if (Starts(style.Melody, step))
+            {
+                home[step] = 7;
+                break;
+            }
+        return home;
+    }
+
+    static bool Starts(string line, int step) => step < line.Length && line[step] is not ('.' or '-');
 
     static void AddPad(Sequencer song, MusicStyle style, int bar, int chord)
     {
@@ -46,12 +81,20 @@ internal static class Composer
             song.Play(style.Bass, Beat(style, bar, step), Held(length), style.Note(chord + (mark == 'o' ? 4 : 0)) - 24);
     }
 
-    static void AddDrums(Sequencer song, MusicStyle style, int bar)
+    static void AddDrums(Sequencer song, MusicStyle style, int bar, bool fill)
     {
         AddBeat(song, style, bar, style.Kick, style.KickLine, 36);
-        AddBeat(song, style, bar, style.Snare, style.SnareLine, 50);
-        AddBeat(song, style, bar, style.Hat, style.HatLine, 80);
+        AddBeat(song, style, bar, style.Snare, fill ? FillOf(style.SnareLine) : style.SnareLine, 50);
+        AddBeat(song, style, bar, style.Hat, fill ? HatUnderFill(style.HatLine) : style.HatLine, 80);
+        // A style without a snare fills on its hat: brushes, say.
+        if (fill && style.Snare is null) AddBeat(song, style, bar, style.Hat, "....xxxx", 80);
     }
+
+    // The second half of the bar rolls on the snare: every eighth, growing in.
+    static string FillOf(string line) => line[..4] + "xxxx";
+
+    // The hat steps aside for the roll's last beat.
+    static string HatUnderFill(string line) => line[..6] + "..";
 
     static void AddBeat(Sequencer song, MusicStyle style, int bar, Instrument? drum, string line, int midi)
     {

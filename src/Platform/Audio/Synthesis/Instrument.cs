@@ -34,8 +34,8 @@ internal sealed record Instrument(
         for (int i = 0; i < output.Length; i++)
         {
             float f = bends ? step * Bend(i, ref wobble) : step;
-            float tone = wave == Waveform.Noise ? noise.Next() : Oscillator.Sample(wave, phase);
-            if (Detune != 0f) tone = 0.5f * (tone + Oscillator.Sample(wave, detuned));
+            float tone = wave == Waveform.Noise ? noise.Next() : Oscillator.Sample(wave, phase, f);
+            if (Detune != 0f) tone = 0.5f * (tone + Oscillator.Sample(wave, detuned, f * detuneRatio));
             if (Overtone != 0f) tone += Overtone * Oscillator.Sine(overtone);
             phase = Oscillator.Wrap(phase + f);
             detuned = Oscillator.Wrap(detuned + f * detuneRatio);

@@ -16,7 +16,8 @@ internal static class Instruments
     public static readonly Instrument SawLead = new(Waveform.Saw, new(0.02f, 0.3f, 0.7f, 0.2f), Gain: 0.2f, Cutoff: 2500f, Detune: 12f, Vibrato: 0.08f);
     public static readonly Instrument Pluck = new(Waveform.Triangle, new(0.002f, 0.35f, 0f, 0.1f), Gain: 0.32f, Cutoff: 3000f);
     public static readonly Instrument MusicBox = new(Waveform.Sine, new(0.002f, 0.9f, 0f, 0.4f), Gain: 0.3f, Overtone: 0.5f);
-    public static readonly Instrument DollBox = MusicBox with { Detune = 9f };
+    // A music box's tines ring bright and brief: the overtone is strong, the decay quick, the notes a touch apart.
+    public static readonly Instrument DollBox = new(Waveform.Sine, new(0.001f, 0.55f, 0f, 0.25f), Gain: 0.3f, Overtone: 0.7f, Detune: 4f);
 
     public static readonly Instrument SawBass = new(Waveform.Saw, new(0.005f, 0.2f, 0.6f, 0.08f), Gain: 0.35f, Cutoff: 500f);
     public static readonly Instrument SoftBass = new(Waveform.Triangle, new(0.01f, 0.3f, 0.5f, 0.1f), Gain: 0.45f, Cutoff: 800f);

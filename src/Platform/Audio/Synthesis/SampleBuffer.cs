@@ -51,4 +51,31 @@ internal sealed class SampleBuffer(int length, bool wraps)
         for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(Samples[i] * scale);
         return pcm;
     }
+
+    /// <summary>
+    /// 16-bit samples as loud as <paramref name="loudness"/> (dB of full scale, see <see cref="Audio.Loudness"/>),
+    /// the few peaks that would pass full scale held under it by a limiter, as a mastered song's are.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public short[] ToLoudPcm(float loudness)
+    {
+        var limiter = new Mixing.SoftLimiter();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float gain = MathF.Pow(10f, (loudness - Audio.Loudness.Of(Samples)) / 20f);
+            for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+            limiter.ProcessMono(Samples);
+        }
+        var pcm = new short[Samples.Length];
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(Samples[i] * short.MaxValue);
+        return pcm;
+    }
+
+    /// <summary>Fades in over the first samples and out from <paramref name="fadeOutFrom"/> to the end.</summary>
+    public void FadeEnds(int fadeIn, int fadeOutFrom)
+    {
+        for (int i = 0; i < Math.Min(fadeIn, Samples.Length); i++) Samples[i] *= (float)i / fadeIn;
+        int fadeOut = Samples.Length - fadeOutFrom;
+        for (int i = Math.Max(0, fadeOutFrom); i < Samples.Length; i++) Samples[i] *= (float)(Samples.Length - i) / fadeOut;
+    }
 }

@@ -20,8 +20,9 @@ internal static class Strokes
         float fall = Fall(decay), level = 1f, phase = 0f;
         for (int i = 0; i < count; i++)
         {
-            buffer.Add(start + i, Oscillator.Sample(wave, phase) * level * Edges(i, count, attack) * gain);
-            phase = Oscillator.Advance(phase, Glide(from, to, i, count));
+            float frequency = Glide(from, to, i, count);
+            buffer.Add(start + i, Oscillator.Sample(wave, phase, frequency / Synthesizer.SampleRate) * level * Edges(i, count, attack) * gain);
+            phase = Oscillator.Advance(phase, frequency);
             level *= fall;
         }
     }

@@ -13,21 +13,21 @@ public static partial class Synthesizer
         (72, 2f),
     ];
 
-    /// <summary>The doll's song: a music box playing a playground tune, slightly out of tune with itself.</summary>
+    /// <summary>The doll's song: a playground tune on a bright music box, an octave above a singing voice.</summary>
     static void DollSong(SampleBuffer buffer, RecipeSettings s)
     {
         var song = new Sequencer(120f);
         float beat = 0f;
         foreach (var (midi, beats) in dollTune)
         {
-            song.Play(Instruments.DollBox, beat, beats * 0.9f, midi);
+            song.Play(Instruments.DollBox, beat, beats * 0.9f, midi + 12);
             beat += beats;
         }
         song.Render(buffer, s.Pitch);
     }
 
     static Recipe Radio(int track) =>
-        new(Songs.Radio[track].Seconds, 0.6f, (buffer, settings) => Song(Songs.Radio[track], buffer, settings with { Seed = settings.Seed + 7919 * (track + 1) }));
+        new(Songs.Radio[track].Seconds, 0.6f, Song: true, Draw: (buffer, settings) => Song(Songs.Radio[track], buffer, settings with { Seed = settings.Seed + 7919 * (track + 1) }));
 
     static void Song(MusicStyle style, SampleBuffer buffer, RecipeSettings s) =>
         Composer.Compose(style, s.Seconds, s.Seed).Render(buffer, s.Pitch);

@@ -15,7 +15,7 @@ public static partial class Synthesizer
         {
             float t = i * (1f / SampleRate), progress = (float)i / count;
             float pitch = (430f + 370f * MathF.Min(1f, t / 0.2f) - 140f * progress * progress) * (1f + 0.03f * Oscillator.Sine(wobble)) * p;
-            float voice = Oscillator.Sample(Waveform.Saw, phase) + 0.15f * breath.Next();
+            float voice = Oscillator.Sample(Waveform.Saw, phase, pitch / SampleRate) + 0.15f * breath.Next();
             float sample = formants.First.Band(voice) + 0.7f * formants.Second.Band(voice) + 0.4f * formants.Third.Band(voice);
             float envelope = MathF.Min(1f, t / 0.04f) * MathF.Min(1f, (1f - progress) / 0.3f);
             buffer.Add(start + i, sample * envelope);

@@ -9,25 +9,42 @@ public static partial class Synthesizer
 {
     public const int SampleRate = 44100;
 
-    /// <summary>A recipe: its own length, how loud its peak is (0..1 of full scale), how it is drawn, and
-    /// whether it is a loop whose tail wraps into its start.</summary>
-    sealed record Recipe(float Length, float Loudness, Action<SampleBuffer, RecipeSettings> Draw, bool Loops = false);
+    /// <summary>A recipe: its own length, how loud its peak is (0..1 of full scale), how it is drawn, whether it
+    /// is a loop whose tail wraps into its start, and whether it is a song, matched to the others by loudness.</summary>
+    sealed record Recipe(float Length, float Loudness, Action<SampleBuffer, RecipeSettings> Draw, bool Loops = false, bool Song = false);
+
+    /// <summary>How loud every song is, in dB of full scale (<see cref="Audio.Loudness"/>).</summary>
+    public const float SongLoudness = -17.5f;
+
+    /// <summary>A song that ends lets its last notes ring for this long past its length, fading away.</summary>
+    public const float SongTail = 1f;
 
     static readonly Dictionary<string, Recipe> recipes = new(StringComparer.Ordinal)
     {
-        ["footstep-soft"] = new(0.22f, 0.4f, SoftStep),
-        ["footstep-hard"] = new(0.25f, 0.55f, HardStep),
-        ["footstep-squeak"] = new(0.24f, 0.4f, SqueakStep),
-        ["footstep-scuff"] = new(0.32f, 0.35f, ScuffStep),
+        ["step-tiles"] = new(0.24f, 0.55f, TileStep),
+        ["step-wood"] = new(0.28f, 0.5f, WoodStep),
+        ["step-grass"] = new(0.3f, 0.4f, GrassStep),
+        ["step-stone"] = new(0.22f, 0.5f, StoneStep),
+        ["step-stairs"] = new(0.26f, 0.6f, StairStep),
         ["bat-thud"] = new(0.5f, 0.9f, BatThud),
         ["knife-stab"] = new(0.35f, 0.8f, KnifeStab),
         ["katana-slash"] = new(0.7f, 0.85f, KatanaSlash),
         ["gunshot"] = new(1.6f, 1f, Gunshot),
         ["scream"] = new(1.3f, 0.8f, Scream),
+        ["swing"] = new(0.3f, 0.45f, Swing),
+        ["victim-cry"] = new(0.45f, 0.7f, VictimCry),
+        ["victim-gasp"] = new(0.85f, 0.55f, VictimGasp),
+        ["body-fall"] = new(0.5f, 0.85f, BodyFall),
+        ["room-tone"] = new(8f, 0.5f, RoomTone, Loops: true),
+        ["corridor-tone"] = new(8f, 0.5f, CorridorTone, Loops: true),
+        ["courtyard-air"] = new(12f, 0.5f, CourtyardAir, Loops: true),
+        ["murmur"] = new(9f, 0.6f, Murmur, Loops: true),
+        ["bird"] = new(0.9f, 0.5f, Bird),
+        ["school-bell"] = new(6f, 0.7f, SchoolBell),
         ["ui-click"] = new(0.05f, 0.5f, Click),
         ["phone-blip"] = new(0.26f, 0.5f, PhoneBlip),
         ["doll-song"] = new(DollSongSeconds, 0.7f, DollSong),
-        ["menu-music"] = new(Songs.Menu.Seconds, 0.6f, (buffer, settings) => Song(Songs.Menu, buffer, settings), Loops: true),
+        ["menu-music"] = new(Songs.Menu.Seconds, 0.6f, (buffer, settings) => Song(Songs.Menu, buffer, settings), Loops: true, Song: true),
         ["radio-1"] = Radio(0),
         ["radio-2"] = Radio(1),
         ["radio-3"] = Radio(2),
@@ -48,14 +65,20 @@ public static partial class Synthesizer
         return duration > 0f ? duration : entry.Length;
     }
 
-    /// <summary>Renders a recipe; the same arguments always give the same samples.</summary>
+    /// <summary>
+    /// Renders a recipe; the same arguments always give the same samples. A song that does not loop rings on
+    /// for <see cref="SongTail"/> past its length, so it ends as music does rather than being cut.
+    /// </summary>
     public static short[] Render(string recipe, int seed = 0, float pitch = 1f, float duration = 0f)
     {
         var entry = Find(recipe);
         float seconds = duration > 0f ? duration : entry.Length;
-        var buffer = new SampleBuffer(Samples(seconds), entry.Loops);
+        bool rings = entry.Song && !entry.Loops;
+        var buffer = new SampleBuffer(Samples(seconds + (rings ? SongTail : 0f)), entry.Loops);
         entry.Draw(buffer, new RecipeSettings(seed, pitch, seconds));
-        return buffer.ToPcm(entry.Loudness);
+        if (!entry.Song) return buffer.ToPcm(entry.Loudness);
+        if (rings) buffer.FadeEnds(Samples(0.01f), Samples(seconds));
+        return buffer.ToLoudPcm(SongLoudness);
     }
 
     internal static int Samples(float seconds) => (int)MathF.Round(seconds * SampleRate);
