@@ -17,7 +17,9 @@ public class SynthesizerTests
 
         var samples = clip.Render();
 
-        Assert.Equal((int)MathF.Round(clip.Length * Synthesizer.SampleRate), samples.Length);
+        // A song that ends rings on past its length; every other recipe lasts exactly its length.
+        float tail = recipe.StartsWith("radio-", StringComparison.Ordinal) ? Synthesizer.SongTail : 0f;
+        Assert.Equal((int)MathF.Round((clip.Length + tail) * Synthesizer.SampleRate), samples.Length);
         Assert.True(Rms(samples) > 0.01, $"{recipe} is nearly silent");
         Assert.DoesNotContain(samples, sample => sample == short.MinValue);
         Assert.Same(samples, clip.Render());
@@ -52,7 +54,7 @@ public class SynthesizerTests
         clip.Duration = 2f;
 
         Assert.Equal(2f, clip.Length);
-        Assert.Equal(2 * Synthesizer.SampleRate, clip.Render().Length);
+        Assert.Equal((int)MathF.Round((2f + Synthesizer.SongTail) * Synthesizer.SampleRate), clip.Render().Length);
         Assert.NotSame(soft, clip.Render());
     }
 

@@ -1,18 +1,42 @@
 namespace SchoolDay.Platform.Audio.Synthesis;
 
-// One family of footsteps per kind of floor. A seed moves every part a little (pitch, timing, how much of
-// each layer), so the variants of a family sound like one shoe on one floor, never like one sample.
+// Footsteps: a shoe on each kind of floor. A seed moves every part a little (pitch, timing, how much of each
+// layer), so the variants of one recipe sound like one shoe on one floor, never like one sample.
 public static partial class Synthesizer
 {
     static float Vary(int seed, int salt, float spread = 0.12f) => 1f + spread * new NoiseSource(seed * 31 + salt).Next();
 
-    /// <summary>A school shoe on tiles: a heel click with a knock under it, then the toe.</summary>
-    static void TileStep(SampleBuffer buffer, RecipeSettings s)
+    /// <summary>A trainer on a wooden floor: a dull, low thump.</summary>
+    static void SoftStep(SampleBuffer buffer, RecipeSettings s)
     {
         float p = s.Pitch * Vary(s.Seed, 1);
-        Strokes.Noise(buffer, 0f, 0.06f, 0.012f, Vary(s.Seed, 2, 0.3f), FilterMode.BandPass, 2600f * p, 2200f * p, s.Seed, resonance: 2f);
-        Strokes.Tone(buffer, 0f, 0.12f, 170f * p, 110f * p, 0.03f, 0.5f);
-        Strokes.Noise(buffer, 0.07f * Vary(s.Seed, 3, 0.25f), 0.06f, 0.01f, 0.5f * Vary(s.Seed, 4, 0.4f), FilterMode.BandPass, 3300f * p, 2900f * p, s.Seed + 1, resonance: 2f);
+        Strokes.Noise(buffer, 0f, 0.2f, 0.04f, 1f, FilterMode.LowPass, 700f * p, 350f * p, s.Seed, attack: 0.004f);
+        Strokes.Tone(buffer, 0f, 0.15f, 110f * p, 75f * p, 0.05f, 0.6f);
+    }
+
+    /// <summary>A school shoe on tiles: a heel click, then the toe.</summary>
+    static void HardStep(SampleBuffer buffer, RecipeSettings s)
+    {
+        float p = s.Pitch * Vary(s.Seed, 2);
+        Strokes.Noise(buffer, 0f, 0.06f, 0.012f, 1f, FilterMode.BandPass, 2600f * p, 2200f * p, s.Seed, resonance: 2f);
+        Strokes.Tone(buffer, 0f, 0.12f, 160f * p, 110f * p, 0.03f, 0.5f);
+        Strokes.Noise(buffer, 0.075f * Vary(s.Seed, 3), 0.06f, 0.01f, 0.55f, FilterMode.BandPass, 3200f * p, 2800f * p, s.Seed + 1, resonance: 2f);
+    }
+
+    /// <summary>A rubber sole that squeaks on a polished floor as it lands.</summary>
+    static void SqueakStep(SampleBuffer buffer, RecipeSettings s)
+    {
+        float p = s.Pitch * Vary(s.Seed, 4);
+        Strokes.Noise(buffer, 0f, 0.15f, 0.035f, 0.7f, FilterMode.LowPass, 800f * p, 400f * p, s.Seed, attack: 0.003f);
+        Strokes.Tone(buffer, 0.02f, 0.14f, 1700f * p, 2500f * p, 0.06f, 0.35f, Waveform.Triangle, attack: 0.02f);
+    }
+
+    /// <summary>A dragged step: a short scrape of grit, with a soft landing under it.</summary>
+    static void ScuffStep(SampleBuffer buffer, RecipeSettings s)
+    {
+        float p = s.Pitch * Vary(s.Seed, 5);
+        Strokes.Noise(buffer, 0f, 0.3f, 0.09f, 1f, FilterMode.BandPass, 900f * p, 2600f * p, s.Seed, attack: 0.06f, resonance: 1.2f);
+        Strokes.Tone(buffer, 0.04f, 0.12f, 100f * p, 70f * p, 0.04f, 0.4f);
     }
 
     /// <summary>A step on a classroom's boards: a hollow knock that rings a little, now and then a creak.</summary>
@@ -38,15 +62,6 @@ public static partial class Synthesizer
             float at = 0.02f + 0.16f * (0.5f + 0.5f * crackle.Next());
             Strokes.Noise(buffer, at, 0.012f, 0.003f, 0.35f, FilterMode.HighPass, 4000f * p, 4000f * p, s.Seed + 10 + i);
         }
-    }
-
-    /// <summary>A step on concrete or paving: a dry click, a dull knock and a scrape of grit.</summary>
-    static void StoneStep(SampleBuffer buffer, RecipeSettings s)
-    {
-        float p = s.Pitch * Vary(s.Seed, 8);
-        Strokes.Noise(buffer, 0f, 0.04f, 0.008f, 0.9f, FilterMode.BandPass, 1500f * p, 1300f * p, s.Seed, resonance: 1.5f);
-        Strokes.Tone(buffer, 0f, 0.1f, 120f * p, 85f * p, 0.025f, 0.5f);
-        Strokes.Noise(buffer, 0.03f * Vary(s.Seed, 9, 0.4f), 0.12f, 0.035f, 0.35f * Vary(s.Seed, 10, 0.5f), FilterMode.HighPass, 3500f * p, 5000f * p, s.Seed + 1, attack: 0.015f);
     }
 
     /// <summary>A step up a stair or ramp: the foot lands harder, a deep hollow thud and the edge's knock.</summary>

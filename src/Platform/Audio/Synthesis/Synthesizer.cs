@@ -21,11 +21,13 @@ public static partial class Synthesizer
 
     static readonly Dictionary<string, Recipe> recipes = new(StringComparer.Ordinal)
     {
-        ["step-tiles"] = new(0.24f, 0.55f, TileStep),
-        ["step-wood"] = new(0.28f, 0.5f, WoodStep),
-        ["step-grass"] = new(0.3f, 0.4f, GrassStep),
-        ["step-stone"] = new(0.22f, 0.5f, StoneStep),
-        ["step-stairs"] = new(0.26f, 0.6f, StairStep),
+        ["footstep-soft"] = new(0.22f, 0.4f, SoftStep),
+        ["footstep-hard"] = new(0.25f, 0.55f, HardStep),
+        ["footstep-squeak"] = new(0.24f, 0.4f, SqueakStep),
+        ["footstep-scuff"] = new(0.32f, 0.35f, ScuffStep),
+        ["footstep-wood"] = new(0.28f, 0.5f, WoodStep),
+        ["footstep-grass"] = new(0.3f, 0.4f, GrassStep),
+        ["footstep-stairs"] = new(0.26f, 0.6f, StairStep),
         ["bat-thud"] = new(0.5f, 0.9f, BatThud),
         ["knife-stab"] = new(0.35f, 0.8f, KnifeStab),
         ["katana-slash"] = new(0.7f, 0.85f, KatanaSlash),
