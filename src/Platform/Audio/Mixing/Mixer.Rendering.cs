@@ -62,7 +62,7 @@ public sealed partial class Mixer
             right += stepRight;
             position += rate;
             fade -= fadeStep;
-            if (fade <= 0f) { voice.Active = false; break; }
+            if (fade <= 0f || (!voice.Loop && position >= length)) { voice.Active = false; break; }
         }
         (voice.Left, voice.Right, voice.Fade, voice.Position) = (voice.TargetLeft, voice.TargetRight, fade, position);
     }
