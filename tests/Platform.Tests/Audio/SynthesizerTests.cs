@@ -71,6 +71,54 @@ public class SynthesizerTests
     }
 
     [Fact]
+    public void The_songs_are_matched_by_loudness()
+    {
+        foreach (var song in RadioTracks.Append("menu-music"))
+            Assert.InRange(Loudness.Of(Synthesizer.Render(song)), Synthesizer.SongLoudness - 0.75f, Synthesizer.SongLoudness + 0.75f);
+    }
+
+    [Theory]
+    [InlineData("square")]
+    [InlineData("saw")]
+    public void A_high_square_or_saw_has_no_overtones_folded_back_below_its_pitch(string waveform)
+    {
+        var wave = waveform == "square" ? Waveform.Square : Waveform.Saw;
+        // Three octaves above the lead's usual notes: a naive waveform folds its overtones back into this band.
+        const float pitch = 3520f;
+        var tone = new float[8192];
+        float phase = 0f;
+        for (int i = 0; i < tone.Length; i++)
+        {
+            tone[i] = Oscillator.Sample(wave, phase, pitch / Synthesizer.SampleRate);
+            phase = Oscillator.Advance(phase, pitch);
+        }
+
+        // Where the overtones above half the sample rate would land, folded back, below the pitch.
+        double folded = 0;
+        for (int overtone = 2; overtone < 40; overtone++)
+        {
+            float frequency = overtone * pitch % Synthesizer.SampleRate;
+            if (frequency > Synthesizer.SampleRate / 2) frequency = Synthesizer.SampleRate - frequency;
+            if (frequency < pitch - 100f && frequency > 50f) folded = Math.Max(folded, Strength(tone, frequency));
+        }
+
+        Assert.True(folded < Strength(tone, pitch) * 0.01, $"folded back at {20 * Math.Log10(folded / Strength(tone, pitch)):0.0} dB");
+    }
+
+    // The amplitude of one frequency in a sound, through a Hann window.
+    static double Strength(float[] sound, float frequency)
+    {
+        double re = 0, im = 0;
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double window = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (sound.Length - 1)), angle = 2 * Math.PI * frequency * i / Synthesizer.SampleRate;
+            re += sound[i] * window * Math.Cos(angle);
+            im += sound[i] * window * Math.Sin(angle);
+        }
+        return Math.Sqrt(re * re + im * im);
+    }
+
+    [Fact]
     public void The_four_footsteps_differ_clearly_in_brightness()
     {
         string[] steps = ["footstep-soft", "footstep-hard", "footstep-squeak", "footstep-scuff"];

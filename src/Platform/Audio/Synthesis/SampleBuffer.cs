@@ -60,7 +60,7 @@ internal sealed class SampleBuffer(int length, bool wraps)
     public short[] ToLoudPcm(float loudness)
     {
         var limiter = new Mixing.SoftLimiter();
-        for (int pass = 0; pass < 2; pass++)
+        for (int pass = 0; pass < 3; pass++)
         {
             float gain = MathF.Pow(10f, (loudness - Audio.Loudness.Of(Samples)) / 20f);
             for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;

@@ -69,7 +69,7 @@ public static partial class Synthesizer
         {
             float at = i * 0.62f + (i == notes.Length - 1 ? 0.4f : 0f), frequency = Sequencer.Frequency(notes[i]) * s.Pitch;
             foreach (var (ratio, level, decay) in (ReadOnlySpan<(float, float, float)>)[(1f, 1f, 1.1f), (2f, 0.45f, 0.6f), (2.4f, 0.25f, 0.4f), (3f, 0.2f, 0.3f), (4.2f, 0.12f, 0.15f)])
-                Strokes.Tone(buffer, at, MathF.Min(2.5f, Seconds(buffer) - at), frequency * ratio, frequency * ratio, decay, level, attack: 0.003f);
+                Strokes.Tone(buffer, at, MathF.Min(MathF.Min(2.5f, 4f * decay), Seconds(buffer) - at), frequency * ratio, frequency * ratio, decay, level, attack: 0.003f);
         }
     }
 
