@@ -18,7 +18,7 @@ public class SynthesizerTests
         var samples = clip.Render();
 
         // A song that ends rings on past its length; every other recipe lasts exactly its length.
-        float tail = recipe.StartsWith("radio-", StringComparison.Ordinal) ? Synthesizer.SongTail : 0f;
+        float tail = Synthesizer.TailOf(recipe);
         Assert.Equal((int)MathF.Round((clip.Length + tail) * Synthesizer.SampleRate), samples.Length);
         Assert.True(Rms(samples) > 0.01, $"{recipe} is nearly silent");
         Assert.DoesNotContain(samples, sample => sample == short.MinValue);

@@ -7,6 +7,9 @@ namespace SchoolDay.Platform.Audio.Mixing;
 internal struct MixVoice
 {
     public short[] Samples;
+
+    /// <summary>Where the voice ends, or wraps when it loops.</summary>
+    public int Length;
     public double Position;
     public float Rate;
     public float Left, Right;

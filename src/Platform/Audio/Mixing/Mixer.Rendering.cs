@@ -40,7 +40,7 @@ public sealed partial class Mixer
             return;
         }
         var samples = voice.Samples;
-        int length = samples.Length;
+        int length = voice.Length;
         float stepLeft = (voice.TargetLeft - voice.Left) / (frames - frame), stepRight = (voice.TargetRight - voice.Right) / (frames - frame);
         float left = voice.Left, right = voice.Right, fade = voice.Fade, fadeStep = voice.FadeStep, rate = voice.Rate;
         double position = voice.Position;
@@ -74,7 +74,7 @@ public sealed partial class Mixer
     {
         voice.Position += (double)voice.Rate * frames;
         voice.Fade -= voice.FadeStep * frames;
-        int length = voice.Samples.Length;
+        int length = voice.Length;
         if (voice.Loop) voice.Position -= length * Math.Floor(voice.Position / length);
         else if (voice.Position >= length) voice.Active = false;
         if (voice.Fade <= 0f) voice.Active = false;

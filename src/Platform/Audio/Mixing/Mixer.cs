@@ -32,15 +32,17 @@ public sealed partial class Mixer
 
     /// <summary>
     /// Starts mono samples after <paramref name="delaySeconds"/>, from sample <paramref name="offset"/> on; the
-    /// voice is silent until <see cref="Steer"/> gives it gains.
+    /// voice is silent until <see cref="Steer"/> gives it gains. A looping voice goes round its first
+    /// <paramref name="loopLength"/> samples (all of them unless said), so a song's ringing tail is not looped.
     /// </summary>
-    public VoiceHandle Start(short[] samples, bool loop, float delaySeconds = 0f, int offset = 0)
+    public VoiceHandle Start(short[] samples, bool loop, float delaySeconds = 0f, int offset = 0, int loopLength = int.MaxValue)
     {
         int slot = FreeSlot();
         ref var voice = ref voices[slot];
+        int length = loop ? Math.Min(loopLength, samples.Length) : samples.Length;
         voice = new MixVoice
         {
-            Samples = samples, Rate = 1f, Loop = loop, Active = samples.Length > 0, Fade = 1f, Position = offset,
+            Samples = samples, Length = length, Rate = 1f, Loop = loop, Active = length > 0, Fade = 1f, Position = offset,
             Delay = (int)(delaySeconds * SampleRate), Generation = voice.Generation + 1,
         };
         return new VoiceHandle(slot, voice.Generation);

@@ -29,7 +29,7 @@ public sealed partial class SoundStage
         if (asked.Surfaces.Length > 0) Land(state);
         float delay = earlier > 0 ? Stagger(earlier) : 0f;
         Mixer.Release(state.Voice, FadeOf(source));
-        state.Voice = Mixer.Start(clip.Render(variant), source.Loop, delay);
+        state.Voice = Mixer.Start(clip.Render(variant), source.Loop, delay, loopLength: (int)MathF.Round(clip.Length * Mixer.SampleRate));
         state.LastVariant = variant;
         crowd.Add(new CrowdStart(asked, position, variant));
     }

@@ -46,7 +46,7 @@ public static partial class Synthesizer
         ["ui-click"] = new(0.05f, 0.5f, Click),
         ["phone-blip"] = new(0.26f, 0.5f, PhoneBlip),
         ["doll-song"] = new(DollSongSeconds, 0.7f, DollSong),
-        ["menu-music"] = new(Songs.Menu.Seconds, 0.6f, (buffer, settings) => Song(Songs.Menu, buffer, settings), Loops: true, Song: true),
+        ["menu-music"] = new(Songs.Menu.Seconds, 0.6f, (buffer, settings) => Song(Songs.Menu, buffer, settings), Song: true),
         ["radio-1"] = Radio(0),
         ["radio-2"] = Radio(1),
         ["radio-3"] = Radio(2),
@@ -59,6 +59,9 @@ public static partial class Synthesizer
     public static IReadOnlyCollection<string> Recipes => recipes.Keys;
 
     public static bool Knows(string recipe) => recipes.ContainsKey(recipe);
+
+    /// <summary>Seconds a rendering rings on past its length: the fading tail of a song.</summary>
+    public static float TailOf(string recipe) => Find(recipe) is { Song: true, Loops: false } ? SongTail : 0f;
 
     /// <summary>Seconds a rendering lasts: <paramref name="duration"/> when above 0, else the recipe's own length.</summary>
     public static float LengthOf(string recipe, float duration = 0f)
@@ -75,11 +78,11 @@ public static partial class Synthesizer
     {
         var entry = Find(recipe);
         float seconds = duration > 0f ? duration : entry.Length;
-        bool rings = entry.Song && !entry.Loops;
-        var buffer = new SampleBuffer(Samples(seconds + (rings ? SongTail : 0f)), entry.Loops);
+        float tail = TailOf(recipe);
+        var buffer = new SampleBuffer(Samples(seconds + tail), entry.Loops);
         entry.Draw(buffer, new RecipeSettings(seed, pitch, seconds));
         if (!entry.Song) return buffer.ToPcm(entry.Loudness);
-        if (rings) buffer.FadeEnds(Samples(0.01f), Samples(seconds));
+        if (tail > 0f) buffer.FadeEnds(Samples(0.01f), Samples(seconds));
         return buffer.ToLoudPcm(SongLoudness);
     }
 
