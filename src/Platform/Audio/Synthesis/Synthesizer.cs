@@ -32,7 +32,7 @@ public static partial class Synthesizer
         ["knife-stab"] = new(0.35f, 0.8f, KnifeStab),
         ["katana-slash"] = new(0.7f, 0.85f, KatanaSlash),
         ["gunshot"] = new(1.6f, 1f, Gunshot),
-        ["scream"] = new(1.3f, 0.8f, Scream),
+        ["scream"] = new(1.3f, 0.55f, Scream),
         ["swing"] = new(0.3f, 0.45f, Swing),
         ["victim-cry"] = new(0.45f, 0.7f, VictimCry),
         ["victim-gasp"] = new(0.85f, 0.55f, VictimGasp),
