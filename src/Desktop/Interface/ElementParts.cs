@@ -13,6 +13,8 @@ public struct ElementParts
     public Slider? Slider;
     public DropDown? DropDown;
     public Joystick? Joystick;
+    public FadeGroup? Fade;
+    public WorldAnchor? Anchor;
     public bool IsCanvas;
 
     public static ElementParts Of(SceneObject obj)
@@ -30,6 +32,8 @@ public struct ElementParts
                 case Slider slider: parts.Slider ??= slider; break;
                 case DropDown dropDown: parts.DropDown ??= dropDown; break;
                 case Joystick joystick: parts.Joystick ??= joystick; break;
+                case FadeGroup fade: parts.Fade ??= fade; break;
+                case WorldAnchor anchor: parts.Anchor ??= anchor; break;
                 case Canvas: parts.IsCanvas = true; break;
             }
         }

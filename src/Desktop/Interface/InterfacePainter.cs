@@ -7,7 +7,7 @@ namespace SchoolDay.Desktop.Interface;
 /// <summary>
 /// Draws every live canvas into the composed frame, bottom to top, each element over its parent and later
 /// siblings over earlier ones, as the pointer hit-tests them. A hidden button's subtree is drawn with its
-/// fade while it fades out; an open drop-down list is drawn last, over everything.
+/// fade while it fades out, a fade group's with its alpha, an element pinned to the world as much as it shows; an open drop-down list is drawn last, over everything.
 /// </summary>
 public sealed partial class InterfacePainter : IDisposable
 {
@@ -54,11 +54,8 @@ public sealed partial class InterfacePainter : IDisposable
         var parts = ElementParts.Of(obj);
         if ((parts.IsCanvas && !isRoot) || parts.Joystick is { IsShown: false }) return;
         var rect = isRoot ? Canvas.Bounds : obj.Get<UiRect>()?.Resolve(parentRect) ?? parentRect;
-        if (parts.Button is { } button)
-        {
-            if (button.Fade <= 0f) return;
-            alpha *= button.Fade;
-        }
+        alpha *= (parts.Button?.Fade ?? 1f) * (parts.Fade?.Alpha ?? 1f) * (parts.Anchor?.Visibility ?? 1f);
+        if (alpha <= 0f) return;
         DrawElement(parts, rect, alpha);
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)

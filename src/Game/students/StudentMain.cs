@@ -33,6 +33,9 @@ public sealed partial class StudentMain : ScriptComponent
     [Optional] public SceneObject? TalkHudVar;
     public bool ActiveDetect;
 
+    /// <summary>A flight has begun: from then on the schedule is no longer run.</summary>
+    public bool IsFleeing => isGoHome;
+
     // The scene gave the arrays every entry that this student's schedule indexes.
     bool entriesPresent;
 

@@ -116,6 +116,7 @@ public sealed partial class World
         Navigation.Step(Time.Delta);
         Profiler?.Enter(FrameSection.Cameras);
         Cameras.Step(Time.Delta);
+        UI.PlaceWorldAnchors();
         Profiler?.Enter(FrameSection.Animation);
         Lifecycle.RunInverseKinematics();
         Profiler?.Enter(FrameSection.EndOfFrame);

@@ -22,12 +22,16 @@ internal readonly struct ElementParts
     /// <summary>No disabled image or pointer component, nor a touch control off a touch platform, makes it ignore the pointer.</summary>
     public bool FlagsAllow { get; private init; }
 
+    /// <summary>It is pinned to the world (<see cref="WorldAnchor"/>): a sign, never a control, so it and
+    /// everything under it leave the pointer to what lies beneath.</summary>
+    public bool IsWorldLabel { get; private init; }
+
     /// <summary>Its first rectangle component, if any.</summary>
     public UiRect? Rect { get; private init; }
 
     public static ElementParts Of(SceneObject obj)
     {
-        bool button = false, image = false, target = false, allow = true;
+        bool button = false, image = false, target = false, allow = true, world = false;
         Canvas? canvas = null;
         UiRect? rect = null;
         var components = obj.Components;
@@ -36,6 +40,7 @@ internal readonly struct ElementParts
             var component = components[i];
             if (component is Canvas found) canvas ??= found;
             else if (component is UiRect uiRect) rect ??= uiRect;
+            else if (component is WorldAnchor) world = true;
             else if (component is Image)
             {
                 image = true;
@@ -46,6 +51,6 @@ internal readonly struct ElementParts
             button |= component is Button;
             allow &= component.Enabled && component is not Joystick { IsShown: false };
         }
-        return new ElementParts { Canvas = canvas, HasButton = button, HasImage = image, IsPointerTarget = target, FlagsAllow = allow, Rect = rect };
+        return new ElementParts { Canvas = canvas, HasButton = button, HasImage = image, IsPointerTarget = target, FlagsAllow = allow, IsWorldLabel = world, Rect = rect };
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class UserInterface
     {
         if (!obj.ActiveInHierarchy) return null;
         var parts = ElementParts.Of(obj);
-        if ((nested && parts.IsCanvas) || (!parts.FlagsAllow && parts.HasButton)) return null;
+        if ((nested && parts.IsCanvas) || (!parts.FlagsAllow && parts.HasButton) || parts.IsWorldLabel) return null;
         var rect = parts.IsCanvas ? Canvas.Bounds : parts.Rect?.Resolve(parentRect) ?? parentRect;
         var children = obj.Children;
         for (int i = children.Count - 1; i >= 0; i--)

@@ -15,6 +15,8 @@ public sealed partial class UserInterface
     readonly List<Canvas> canvases = [];
     readonly List<Button> buttons = [];
     readonly List<Joystick> joysticks = [];
+    readonly List<FadeGroup> fadeGroups = [];
+    readonly List<WorldAnchor> anchors = [];
     bool canvasOrderDirty;
 
     internal UserInterface(World world) => this.world = world;
@@ -46,6 +48,17 @@ public sealed partial class UserInterface
         float delta = world.Time.UnscaledDelta;
         for (int i = 0; i < buttons.Count; i++)
             buttons[i].UpdateFade(delta);
+        for (int i = 0; i < fadeGroups.Count; i++)
+            fadeGroups[i].UpdateFade(delta);
+    }
+
+    /// <summary>Puts the elements pinned to the world where their points show, once the cameras have moved.</summary>
+    internal void PlaceWorldAnchors()
+    {
+        if (anchors.Count == 0) return;
+        var camera = world.Cameras.ActiveCamera;
+        for (int i = 0; i < anchors.Count; i++)
+            anchors[i].Place(camera, world.Display);
     }
 
     internal void Add(Canvas canvas)
@@ -66,6 +79,10 @@ public sealed partial class UserInterface
 
     internal void Add(Joystick joystick) => joysticks.Add(joystick);
     internal void Remove(Joystick joystick) => joysticks.Remove(joystick);
+    internal void Add(FadeGroup group) => fadeGroups.Add(group);
+    internal void Remove(FadeGroup group) => fadeGroups.Remove(group);
+    internal void Add(WorldAnchor anchor) => anchors.Add(anchor);
+    internal void Remove(WorldAnchor anchor) => anchors.Remove(anchor);
 
     // A stable insertion sort: canvases of equal order keep the order they woke in, the later on top.
     void SortCanvases()

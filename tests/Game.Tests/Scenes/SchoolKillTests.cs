@@ -144,15 +144,27 @@ public class SchoolKillTests(ITestOutputHelper output)
         game.PickUp("Bat");
         game.RunUntilClock(7, 4, 0);
         var witness = game.Get<StudentMain>("Student8");
+        var mark = game.Find("Student8/NoticeIcon");
+        Assert.False(mark.ActiveInHierarchy);
 
         game.StandBy("Student2", 1.0f);
         game.Press("Kill");
         game.Step();
+        // The mark shows from the very frame the flight begins, never before.
+        Assert.True(game.RunUntil(() => witness.IsFleeing || mark.ActiveInHierarchy, 1));
+        Assert.True(witness.IsFleeing && mark.ActiveInHierarchy);
+        var camera = game.World.Cameras.ActiveCamera!.Transform.Position;
+        Assert.True(Vector3.Dot(mark.Transform.Forward, Vector3.Normalize(camera - mark.Position)) > 0.99f);
         Assert.True(game.RunUntil(() => game.Get<AnimationStateMachine>("Student8").Bool("Assustado"), 1));
         Assert.Equal(1, game.Find("Student8").Get<SoundSource>()!.PlayCount);
         Assert.True(game.RunUntil(() => witness.ActiveDetect, 6));
         Assert.Equal(game.At("wp_go_home"), game.Get<NavigationAgent>("Student8").Destination);
+        Assert.True(mark.ActiveInHierarchy);
         Assert.True(game.RunUntil(() => Vector3.Distance(game.At("Student8"), game.At("wp_go_home")) < 1, 60),
             $"the witness stopped at {game.At("Student8")}");
+        game.Step();
+        Assert.False(mark.ActiveInHierarchy);
+        Assert.All(Enumerable.Range(1, 10).Where(n => n is not 7 and not 8 and not 2),
+            n => Assert.False(game.Find($"Student{n}/NoticeIcon").ActiveInHierarchy, $"student {n} is marked"));
     }
 }

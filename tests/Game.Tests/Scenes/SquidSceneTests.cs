@@ -43,7 +43,7 @@ public class SquidSceneTests
     {
         Assert.Empty(CustomSceneData.Problems("SQUID GAMEmap.scene.json", "MiniGames.scene.json", "custom-sakura-steps.json", "custom-button.json"));
         var game = Open();
-        CustomSceneData.AssertLabelsReadable(game, writtenByCode: "Status");
+        CustomSceneData.AssertLabelsReadable(game, "Status", "CaughtText");
         game.RunSeconds(12);
         Assert.Empty(game.Log);
         Assert.Equal(0, game.World.ErrorCount);
@@ -96,11 +96,14 @@ public class SquidSceneTests
         RunCountdown(game);
         Assert.True(game.RunUntil(() => Squid(game).isLook, 10));
 
+        Assert.Equal("", game.Get<TextLabel>("CaughtText").Text);
         game.SetAxis(InputAxes.Vertical, 1, 0.3);
         game.Step(2);
         var caught = Squid(game);
         Assert.True(caught.isDead);
         Assert.False(Controls(game).Enabled);
+        Assert.Equal("Caught! You moved on red light.", game.Get<TextLabel>("CaughtText").Text);
+        Assert.True(game.Get<Image>("CaughtPanel").Enabled);
 
         game.RunSeconds(1.05);
         Assert.Same(game.Get<Camera>("ShotCamera"), game.World.Cameras.ActiveCamera);
@@ -120,6 +123,8 @@ public class SquidSceneTests
         Assert.NotSame(caught, Squid(game));
         Assert.False(Squid(game).isDead);
         Assert.Equal("10", game.Get<TextLabel>("Status").Text);
+        Assert.Equal("", game.Get<TextLabel>("CaughtText").Text);
+        Assert.False(game.Get<Image>("CaughtPanel").Enabled);
         Assert.Equal(-2.5f, game.Find("Sakura").Position.Z, 0.01f);
     }
 

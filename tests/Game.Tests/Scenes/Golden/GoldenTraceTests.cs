@@ -13,6 +13,13 @@ public class GoldenTraceTests
     // Positions are kept to a tenth of a millimetre; half of that absorbs the rounding of the last digit.
     const float Tolerance = 0.00005f;
 
+    // Objects added after the traces were recorded to show the player what is going on (marks, labels, signs).
+    // They, and everything under them, are not in the recordings; every object that is must still match.
+    static readonly HashSet<string> AddedSinceRecording =
+    [
+        "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel",
+    ];
+
     static readonly Dictionary<string, GoldenRun> RunsByName = new GoldenRun[]
     {
         new("day", "Announcement", "day.txt", 1, 2400),
@@ -55,9 +62,11 @@ public class GoldenTraceTests
             Assert.True(actual.Objects.TryGetValue(key, out var now), $"{at}: '{key}' is missing");
             Assert.True(Whereabouts.Match(line, now!, Tolerance), $"{at}: '{key}' was {line}, is {now}");
         }
-        var extra = actual.Objects.Keys.Where(key => !expected.Objects.ContainsKey(key));
+        var extra = actual.Objects.Keys.Where(key => !expected.Objects.ContainsKey(key) && !IsAddedSinceRecording(key));
         Assert.True(!extra.Any(), $"{at}: objects that were not there: {string.Join(", ", extra.Take(5))}");
     }
+
+    static bool IsAddedSinceRecording(string key) => key.Split('/').Any(AddedSinceRecording.Contains);
 
     static string SourceFolder([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
 }
