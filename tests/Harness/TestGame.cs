@@ -1,8 +1,10 @@
 using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Data;
+using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
+using SchoolDay.Platform.Timing;
 
 namespace SchoolDay.Testing;
 
@@ -63,6 +65,17 @@ public sealed class TestGame
     }
 
     public void Step(int frames = 1) => Driver.Step(frames);
+
+    /// <summary>
+    /// Plays an input script through the host loop the command line runs: the lines due before each frame act,
+    /// frames last <see cref="Delta"/>, and the run ends after <paramref name="seconds"/> of run time, at the
+    /// script's quit or when the game quits. <paramref name="afterFrame"/> runs after every frame.
+    /// </summary>
+    public void Play(ScriptTimeline script, double seconds, Action afterFrame)
+    {
+        Driver.Play(script);
+        new HostLoop(Driver, FrameClock.Fixed(Delta), new RunLength(Seconds: seconds)).Run(new TestFrames(Host!, afterFrame));
+    }
     public void RunSeconds(double seconds) => Driver.RunSeconds(seconds);
     public bool RunUntil(Func<bool> condition, double maxSeconds) => Driver.RunUntil(condition, maxSeconds);
     public void Press(string button) => Driver.Press(button);

@@ -2,14 +2,15 @@ using SchoolDay.Desktop.Audio;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Automation;
-using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Timing;
 
 namespace SchoolDay.Desktop.Host;
 
 /// <summary>
-/// <c>--headless</c>: no window and no sound device. Frames are stepped at the fixed <c>--dt</c>; the script's
-/// lines due at a frame are applied in file order just before it. The run ends after <c>--seconds</c> or
-/// <c>--frames</c>, at the script's <c>quit</c>, or when the game quits.
+/// <c>--headless</c>: no window and no sound device. The <see cref="HostLoop"/> steps frames at the fixed
+/// <c>--dt</c>; the script's lines due at a frame are applied in file order just before it. The run ends after
+/// <c>--seconds</c> or <c>--frames</c>, at the script's <c>quit</c>, or when the game quits.
 /// </summary>
 public sealed class HeadlessRunner
 {
@@ -21,7 +22,6 @@ public sealed class HeadlessRunner
 
     readonly CommandLine line;
     readonly TextWriter messages;
-    readonly List<ScriptCommand> due = [];
 
     HeadlessRunner(CommandLine line, TextWriter messages)
     {
@@ -43,7 +43,7 @@ public sealed class HeadlessRunner
         using var mix = OpenMix();
         try
         {
-            if (line.Days is { } days) PlayDays(session, driver, trace, mix, days);
+            if (line.Days is { } days) PlayDays(driver, trace, mix, days);
             else Play(session, driver, script, trace, mix);
         }
         catch (ScriptException error)
@@ -79,47 +79,27 @@ public sealed class HeadlessRunner
 
     void Play(GameSession session, WorldDriver driver, ScriptTimeline? script, TraceRecorder? trace, OfflineMix? mix)
     {
+        if (script is not null) driver.Play(script);
         var monkey = line.Monkey ? new Monkey(driver, Seed) : null;
-        var report = monkey is null ? null : new MonkeyReport();
-        double? seconds = line.Seconds ?? (line.Frames is null ? DefaultLength(script) : null);
-        while (!IsOver(driver, seconds))
-        {
-            if (script is not null) ApplyDue(script, driver);
-            if (driver.QuitRequested) break;
-            monkey?.Act();
-            driver.Step();
-            trace?.AfterFrame(session.World, driver.RunTime);
-            mix?.AfterFrame(session.World, driver.RunTime);
-            report?.AfterFrame(driver);
-            // A monkey that found the quit button plays on: a soak run lasts its length.
-            if (session.Host.QuitRequested && monkey is null) break;
-        }
-        if (report is not null) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
+        var frames = new HeadlessFrames(driver, session.Host, monkey, trace, mix);
+        new HostLoop(driver, FrameClock.Fixed(line.Delta), Length(script)).Run(frames);
+        if (frames.Report is { } report) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
     }
 
-    void PlayDays(GameSession session, WorldDriver driver, TraceRecorder? trace, OfflineMix? mix, int days) =>
+    void PlayDays(WorldDriver driver, TraceRecorder? trace, OfflineMix? mix, int days) =>
         new MonkeyDays(driver, messages).Play(Seed, days, line.Seconds ?? DefaultDaySeconds, () =>
         {
-            trace?.AfterFrame(session.World, driver.RunTime);
-            mix?.AfterFrame(session.World, driver.RunTime);
+            trace?.AfterFrame(driver.World, driver.RunTime);
+            mix?.AfterFrame(driver.World, driver.RunTime);
         });
 
     // The seed of a headless run, which starts from 1 unless told otherwise.
     ulong Seed => line.Seed ?? 1UL;
 
     // With both a length in seconds and in frames, whichever comes first ends the run.
-    bool IsOver(WorldDriver driver, double? seconds) =>
-        (line.Frames is { } frames && driver.Frames >= frames)
-        || (seconds is { } limit && driver.RunTime >= limit - line.Delta * 0.5);
+    RunLength Length(ScriptTimeline? script) =>
+        new(line.Frames, line.Seconds ?? (line.Frames is null ? DefaultLength(script) : null));
 
     static double DefaultLength(ScriptTimeline? script) =>
         script is { Commands.Count: > 0 } ? script.Commands[^1].Time + DefaultSeconds : DefaultSeconds;
-
-    void ApplyDue(ScriptTimeline script, WorldDriver driver)
-    {
-        due.Clear();
-        script.TakeDue(driver.RunTime, due);
-        foreach (var command in due)
-            driver.Apply(command);
-    }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Automation;
+using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Timing;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Desktop.Host;
@@ -41,17 +43,9 @@ public sealed class MonkeyDays(WorldDriver driver, TextWriter messages)
         long startFrame = driver.Frames;
         double start = driver.RunTime, gameStart = driver.World.Time.SinceStartPrecise;
         int errorsBefore = driver.World.ErrorCount;
-        string clock = "";
-        bool inSchool = false;
-        while (driver.RunTime - start < capSeconds - driver.Delta * 0.5)
-        {
-            monkey.Act();
-            driver.Step();
-            afterFrame();
-            inSchool |= driver.SceneName == SceneNames.School;
-            if (inSchool && driver.SceneName == SceneNames.MainMenu) break;
-            clock = ClockText() ?? clock;
-        }
+        var dayFrames = new MonkeyDayFrames(driver, monkey, afterFrame, ClockText);
+        new HostLoop(driver, FrameClock.Fixed(driver.Delta), new RunLength(Seconds: start + capSeconds)).Run(dayFrames);
+        string clock = dayFrames.Clock;
         bool ended = driver.SceneName == SceneNames.MainMenu;
         long frames = driver.Frames - startFrame;
         double seconds = driver.RunTime - start, gameSeconds = driver.World.Time.SinceStartPrecise - gameStart;

@@ -4,7 +4,7 @@ using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Desktop.Host;
 
-// The advert's click and the host's own keys.
+// The advert's click, the host's own keys and the screenshots.
 public sealed partial class WindowHost
 {
     // While the placeholder advert is up it takes the pointer: a click closes it and reaches nothing below.
@@ -25,6 +25,13 @@ public sealed partial class WindowHost
     {
         string path = Path.GetFullPath(Path.Combine("screenshots", $"schoolday-{World.Time.Frame}.png"));
         World.Log.Write(composer.SaveAs(World, path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+    }
+
+    // The screenshots a script's lines asked for in this frame, now that it is drawn.
+    void SaveScriptScreenshots()
+    {
+        foreach (string file in scriptScreenshots) SaveScreenshot(file);
+        scriptScreenshots.Clear();
     }
 
     int SaveScreenshot(string file)

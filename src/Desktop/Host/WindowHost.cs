@@ -5,18 +5,21 @@ using SchoolDay.Desktop.Input;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Interface;
 using SchoolDay.Platform.Automation;
+using SchoolDay.Platform.Hosting;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Scenes;
+using SchoolDay.Platform.Timing;
 
 namespace SchoolDay.Desktop.Host;
 
 /// <summary>
-/// The game in a window. Each frame: the devices are read into the coming frame's input, the world steps
-/// by the real frame time (at most a tenth of a second), and the <see cref="FrameComposer"/> draws the 3D
+/// The game in a window, run by the <see cref="HostLoop"/> on the real clock. Each frame: the devices are read
+/// into the coming frame's input (a script's lines and holds go on top), the world steps by the real frame
+/// time (at most <see cref="FrameClock.LongestRealFrame"/>), and the <see cref="FrameComposer"/> draws the 3D
 /// view and then the interface at the applied resolution into the window.
 /// </summary>
-public sealed partial class WindowHost : IDisposable
+public sealed partial class WindowHost : IFrameHost, IDisposable
 {
-    const float MaxDelta = 0.1f;
     const double DefaultScreenshotSeconds = 2.0;
     const string Title = "SchoolDay";
 
@@ -29,11 +32,10 @@ public sealed partial class WindowHost : IDisposable
     readonly InterfacePainter painter;
     readonly FrameComposer composer;
     readonly SoundPlayer sound;
-    readonly WindowScript? script;
-    double runTime;
-    long frames;
+    readonly WorldDriver driver;
+    readonly List<string> scriptScreenshots = [];
 
-    WindowHost(CommandLine line, GameSession session, TextWriter messages)
+    WindowHost(CommandLine line, GameSession session, ScriptTimeline? script, TextWriter messages)
     {
         this.line = line;
         this.session = session;
@@ -49,16 +51,19 @@ public sealed partial class WindowHost : IDisposable
         painter = new InterfacePainter(fonts);
         composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
         sound = SoundPlayer.Open(messages);
-        if (line.ScriptFile is { } file) script = new WindowScript(ScriptFile.Read(file), World);
+        driver = new WorldDriver(World);
+        if (script is not null) driver.Play(script);
+        driver.ScreenshotRequested += scriptScreenshots.Add;
     }
 
     World World => session.World;
 
     public static int Run(CommandLine line, TextWriter messages)
     {
+        var script = line.ScriptFile is { } file ? ScriptFile.Read(file) : null;
         var session = GameSession.Start(line, messages);
         LogEcho.Attach(session.World.Log, messages);
-        using var host = new WindowHost(line, session, messages);
+        using var host = new WindowHost(line, session, script, messages);
         try
         {
             return host.Loop();
@@ -72,32 +77,27 @@ public sealed partial class WindowHost : IDisposable
 
     int Loop()
     {
-        double? seconds = line.Seconds ?? (line.Frames is null && line.ScreenshotFile is not null ? DefaultScreenshotSeconds : null);
-        while (!Raylib.WindowShouldClose() && !session.Host.QuitRequested && script is not { QuitRequested: true })
-        {
-            RunFrame();
-            if (frames == 1) FirstFrameShown();
-            if ((line.Frames is { } limit && frames >= limit) || (seconds is { } s && runTime >= s)) break;
-        }
+        new HostLoop(driver, FrameClock.Real(Raylib.GetFrameTime), Length()).Run(this);
         return line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
     }
 
-    void RunFrame()
+    // A screenshot run without a length is over after two seconds; any other run lasts until it is closed.
+    RunLength Length() =>
+        new(line.Frames, line.Seconds ?? (line.Frames is null && line.ScreenshotFile is not null ? DefaultScreenshotSeconds : null));
+
+    public void ReadInput(InputSnapshot next, float delta) => devices.Read(World.Input, composer.Fit(), CloseAdvertOnClick(), delta);
+
+    public void AfterFrame(float realDelta)
     {
-        float real = Raylib.GetFrameTime();
-        float delta = MathF.Min(real, MaxDelta);
-        bool advertUp = CloseAdvertOnClick();
-        devices.Read(World.Input, composer.Fit(), advertUp, delta);
-        script?.BeforeFrame(World.Input.Next);
-        World.Step(delta);
-        script?.AfterFrame(delta);
-        (runTime, frames) = (runTime + delta, frames + 1);
         display.Follow(World.Display);
         sound.Update(World);
-        composer.Draw(World, real);
-        script?.SaveScreenshots(SaveScreenshot);
+        composer.Draw(World, realDelta);
+        SaveScriptScreenshots();
         HandleHostKeys();
+        if (World.Time.Frame == 1) FirstFrameShown();
     }
+
+    public bool IsDone => Raylib.WindowShouldClose() || session.Host.QuitRequested;
 
     void FirstFrameShown()
     {

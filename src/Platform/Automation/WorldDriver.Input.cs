@@ -20,16 +20,23 @@ public sealed partial class WorldDriver
 
     void StepOnce()
     {
-        var next = World.Input.Next;
-        ClearHeld(next);
-        AddInputsTo(next);
-        World.Step(Delta);
-        EndFrame(Delta);
+        World.Input.Next.ReleaseHeld();
+        StepFrame(Delta);
     }
 
-    /// <summary>Adds this frame's presses and holds to a snapshot that a device may already have filled,
-    /// for a host that steps the world itself (a window playing a script).</summary>
-    public void AddInputsTo(InputSnapshot next)
+    /// <summary>
+    /// One frame of <paramref name="delta"/> unscaled seconds on top of what a device read into the coming
+    /// frame's input: the presses and holds are added to it, the world steps, and the holds that have run
+    /// their time are let go.
+    /// </summary>
+    public void StepFrame(float delta)
+    {
+        AddInputsTo(World.Input.Next);
+        World.Step(delta);
+        DropEndedHolds();
+    }
+
+    void AddInputsTo(InputSnapshot next)
     {
         foreach (var button in presses)
         {
@@ -44,28 +51,11 @@ public sealed partial class WorldDriver
         }
     }
 
-    /// <summary>Counts a frame of this many unscaled seconds that a host stepped itself.</summary>
-    public void EndFrame(double delta)
-    {
-        Frames++;
-        RunTime += delta;
-        DropEndedHolds();
-    }
-
     // A hold lasts its seconds counted from its first frame, and at least that one frame.
     void DropEndedHolds()
     {
         for (int i = holds.Count - 1; i >= 0; i--)
             if (RunTime >= holds[i].Start + holds[i].Seconds - 1e-9) holds.RemoveAt(i);
-    }
-
-    static void ClearHeld(InputSnapshot next)
-    {
-        Array.Clear(next.KeysHeld);
-        next.ButtonsHeld.Clear();
-        next.AnalogHorizontal = next.AnalogVertical = 0;
-        next.MouseDelta = default;
-        next.Joystick = null;
     }
 
     void Apply(TimedInput hold, InputSnapshot next)

@@ -12,6 +12,21 @@ public sealed partial class WorldDriver
     /// <summary>Set by a script's "quit".</summary>
     public bool QuitRequested { get; private set; }
 
+    ScriptTimeline? script;
+    readonly List<ScriptCommand> due = [];
+
+    /// <summary>Plays an input script from now on: <see cref="ApplyDueLines"/> applies its lines as the run time reaches them.</summary>
+    public void Play(ScriptTimeline timeline) => script = timeline;
+
+    /// <summary>Applies, in file order, the lines of the script due by now (time ≤ run time), before the coming frame.</summary>
+    public void ApplyDueLines()
+    {
+        if (script is null) return;
+        due.Clear();
+        script.TakeDue(RunTime, due);
+        foreach (var command in due) Apply(command);
+    }
+
     /// <summary>Applies one script line now, before the next frame; a line that cannot act is a <see cref="ScriptException"/>.</summary>
     public void Apply(ScriptCommand command)
     {

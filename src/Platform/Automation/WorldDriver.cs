@@ -6,8 +6,8 @@ namespace SchoolDay.Platform.Automation;
 
 /// <summary>
 /// Plays a world the way a player would, one fixed-delta frame at a time: it presses and holds virtual
-/// buttons and keys, moves axes and the joystick, clicks on-screen elements by name and places objects.
-/// Tests and the headless command line drive the game through it.
+/// buttons and keys, moves axes and the joystick, clicks on-screen elements by name, places objects and plays
+/// input scripts. Tests drive the game through it, and every host's loop steps the world through it.
 /// </summary>
 public sealed partial class WorldDriver
 {
@@ -23,10 +23,11 @@ public sealed partial class WorldDriver
     public World World { get; }
     public float Delta { get; }
 
-    /// <summary>Unscaled seconds stepped so far.</summary>
-    public double RunTime { get; private set; }
+    /// <summary>Unscaled seconds the world has run: the run time scripts count in.</summary>
+    public double RunTime => World.Time.UnscaledSinceStart;
 
-    public long Frames { get; private set; }
+    /// <summary>Frames the world has stepped.</summary>
+    public long Frames => World.Time.Frame;
 
     public string SceneName => World.Scenes.CurrentName;
 

@@ -40,6 +40,16 @@ public sealed class InputSnapshot
 
     public void Hold(Key key) => KeysHeld[(int)key] = true;
 
+    /// <summary>Lets go of every key, button, axis and the joystick: the state of a frame that no device reads.</summary>
+    public void ReleaseHeld()
+    {
+        Array.Clear(KeysHeld);
+        ButtonsHeld.Clear();
+        AnalogHorizontal = AnalogVertical = 0;
+        MouseDelta = default;
+        Joystick = null;
+    }
+
     public void Clear()
     {
         Array.Clear(KeysHeld);

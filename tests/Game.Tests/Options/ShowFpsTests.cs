@@ -18,7 +18,8 @@ public class ShowFpsTests
     {
         changes ??= [(world.Time.SinceStartPrecise, label.Text)];
         var driver = new WorldDriver(world, delta);
-        while (driver.RunTime < seconds - 1e-9)
+        double end = driver.RunTime + seconds;
+        while (driver.RunTime < end - 1e-9)
         {
             driver.Step();
             if (label.Text != changes[^1].Item2) changes.Add((world.Time.SinceStartPrecise, label.Text));

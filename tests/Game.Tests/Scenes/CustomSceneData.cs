@@ -41,22 +41,16 @@ internal static class CustomSceneData
     public static List<JsonElement> PlayScript(TestGame game, string scriptName, double seconds)
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenes", "scripts", scriptName));
-        var script = ScriptTimeline.Parse(text);
         using var stream = new MemoryStream();
         using (var trace = new TraceWriter(stream, game.World, leaveOpen: true))
         {
-            var due = new List<ScriptCommand>();
             double nextRecord = 0;
-            while (game.Driver.RunTime < seconds - 1e-9 && !game.Driver.QuitRequested)
+            game.Play(ScriptTimeline.Parse(text), seconds, () =>
             {
-                due.Clear();
-                script.TakeDue(game.Driver.RunTime, due);
-                foreach (var command in due) game.Driver.Apply(command);
-                game.Step();
-                if (game.Driver.RunTime + 1e-9 < nextRecord) continue;
+                if (game.Driver.RunTime + 1e-9 < nextRecord) return;
                 trace.Write(game.World, game.Driver.RunTime);
                 nextRecord += 1;
-            }
+            });
             trace.Write(game.World, game.Driver.RunTime);
         }
         var lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);

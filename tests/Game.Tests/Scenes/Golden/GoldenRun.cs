@@ -4,9 +4,10 @@ using SchoolDay.Testing;
 namespace SchoolDay.Game.Tests.Scenes.Golden;
 
 /// <summary>
-/// A run of the build with a fixed seed and an input script, played as the headless command line plays it:
-/// the lines due before a frame are applied in file order, each frame lasts 1/60 s, and the run ends when its
-/// seconds are stepped or the game quits. Every hundredth frame the whereabouts of every object are taken.
+/// A run of the build with a fixed seed and an input script, played through the host loop as the headless
+/// command line plays it: the lines due before a frame are applied in file order, each frame lasts 1/60 s, and
+/// the run ends when its seconds are stepped or the game quits. Every hundredth frame the whereabouts of every
+/// object are taken.
 /// </summary>
 internal sealed record GoldenRun(string Name, string FirstScene, string Script, ulong Seed, double Seconds)
 {
@@ -16,20 +17,15 @@ internal sealed record GoldenRun(string Name, string FirstScene, string Script, 
 
     public string TraceFile => Path.Combine(Folder, $"{Name}.trace.gz");
 
-    public IEnumerable<WhereaboutsSample> Play()
+    /// <summary>Plays the run, handing every hundredth frame's whereabouts to <paramref name="sample"/> as it goes.</summary>
+    public void Play(Action<WhereaboutsSample> sample)
     {
         var game = Games.OpenAsset(FirstScene, new TestGameOptions { Seed = Seed });
         var script = ScriptTimeline.Parse(File.ReadAllText(Path.Combine(Folder, Script)));
-        var due = new List<ScriptCommand>();
-        while (game.Driver.RunTime < Seconds - TestGame.Delta * 0.5 && !game.Host!.QuitRequested)
+        game.Play(script, Seconds, () =>
         {
-            due.Clear();
-            script.TakeDue(game.Driver.RunTime, due);
-            foreach (var command in due) game.Driver.Apply(command);
-            if (game.Driver.QuitRequested) break;
-            game.Step();
-            if (game.World.Time.Frame % Every == 0) yield return Sample(game);
-        }
+            if (game.World.Time.Frame % Every == 0) sample(Sample(game));
+        });
     }
 
     static WhereaboutsSample Sample(TestGame game) =>

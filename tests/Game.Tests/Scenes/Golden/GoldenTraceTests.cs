@@ -38,18 +38,18 @@ public class GoldenTraceTests
         var run = RunsByName[name];
         if (Environment.GetEnvironmentVariable("SCHOOLDAY_RECORD_GOLDEN") == "1")
         {
-            WhereaboutsTrace.Write(Path.Combine(SourceFolder(), Path.GetFileName(run.TraceFile)), run.Play());
+            WhereaboutsTrace.Write(Path.Combine(SourceFolder(), Path.GetFileName(run.TraceFile)), run.Play);
             return;
         }
         Assert.True(File.Exists(run.TraceFile), $"no recorded trace {run.TraceFile}");
         using var expected = WhereaboutsTrace.Read(run.TraceFile).GetEnumerator();
         int samples = 0;
-        foreach (var actual in run.Play())
+        run.Play(actual =>
         {
             Assert.True(expected.MoveNext(), $"the run goes on past the recording's last sample, to frame {actual.Frame}");
             AssertSame(expected.Current, actual);
             samples++;
-        }
+        });
         Assert.False(expected.MoveNext(), $"the run ended after {samples} samples, before the recording did");
     }
 

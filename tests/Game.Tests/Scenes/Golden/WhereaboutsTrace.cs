@@ -9,12 +9,13 @@ namespace SchoolDay.Game.Tests.Scenes.Golden;
 /// </summary>
 internal static class WhereaboutsTrace
 {
-    public static void Write(string file, IEnumerable<WhereaboutsSample> samples)
+    /// <summary>Records a run into a file.</summary>
+    public static void Write(string file, Action<Action<WhereaboutsSample>> run)
     {
         using var gzip = new GZipStream(File.Create(file), CompressionLevel.SmallestSize);
         using var writer = new StreamWriter(gzip, new UTF8Encoding(false)) { NewLine = "\n" };
         var before = new Dictionary<string, string>();
-        foreach (var sample in samples)
+        run(sample =>
         {
             writer.WriteLine($"@{sample.Frame} {sample.Scene}");
             foreach (var (key, line) in sample.Objects)
@@ -22,7 +23,7 @@ internal static class WhereaboutsTrace
             foreach (var key in before.Keys)
                 if (!sample.Objects.ContainsKey(key)) writer.WriteLine($"-{key}");
             before = sample.Objects;
-        }
+        });
     }
 
     public static IEnumerable<WhereaboutsSample> Read(string file)

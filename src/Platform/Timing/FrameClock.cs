@@ -1,0 +1,44 @@
+namespace SchoolDay.Platform.Timing;
+
+/// <summary>
+/// How long each frame of a host's loop lasts in unscaled seconds: a fixed delta (headless runs and tests,
+/// so that a run repeats exactly), or the real time the last frame took as the host measures it, clamped so
+/// that a stall (a dragged window, a breakpoint) does not throw the game forward in one step.
+/// </summary>
+public sealed class FrameClock
+{
+    /// <summary>The longest a real frame counts for.</summary>
+    public const float LongestRealFrame = 0.1f;
+
+    readonly Func<float>? measure;
+
+    FrameClock(float delta, Func<float>? measure)
+    {
+        Delta = RealDelta = delta;
+        this.measure = measure;
+    }
+
+    /// <summary>Every frame lasts <paramref name="delta"/>.</summary>
+    public static FrameClock Fixed(float delta) =>
+        delta > 0 && float.IsFinite(delta) ? new(delta, null) : throw new ArgumentOutOfRangeException(nameof(delta), "a frame must last more than 0 s");
+
+    /// <summary>Each frame lasts what <paramref name="measure"/> says the last one took, at most <see cref="LongestRealFrame"/>.</summary>
+    public static FrameClock Real(Func<float> measure) => new(0f, measure);
+
+    public bool IsFixed => measure is null;
+
+    /// <summary>The delta the world stepped by in the last frame (before the first: the fixed delta, or 0).</summary>
+    public float Delta { get; private set; }
+
+    /// <summary>The real time the last frame took, unclamped; the fixed delta for a fixed clock.</summary>
+    public float RealDelta { get; private set; }
+
+    /// <summary>Starts the next frame: the delta the world steps by in it.</summary>
+    public float Tick()
+    {
+        if (measure is null) return Delta;
+        RealDelta = Math.Max(0f, measure());
+        Delta = Math.Min(RealDelta, LongestRealFrame);
+        return Delta;
+    }
+}
