@@ -7,19 +7,29 @@ namespace SchoolDay.Platform.CameraRig;
 public sealed partial class OrbitCameraRig
 {
     // How far in front of a wall a pulled-in camera stays, so that the near clip does not cut the wall.
-    const float WallMargin = 0.2f;
+    const float WallMargin = 0.1f;
 
     Vector3 anchor;
     bool hasAnchor;
+    // How far walls pull the camera in from its orbit point, which eases back to none.
+    float pull;
 
     internal void Advance(InputState input, long frame, float delta)
     {
         Turn(ReadAxes(input, frame), delta);
         if (Follow is null) return;
         FollowTarget(delta);
-        var aim = LookAtTarget?.Position ?? Follow.Position;
-        Transform.Position = KeepOutOfWalls(aim, OrbitPoint());
+        var aim = Aim();
+        Transform.Position = KeepOutOfWalls(aim, OrbitPoint(), delta);
         Transform.LookAt(aim);
+    }
+
+    // The aim trails the target by the same catching-up as the orbit, so the camera never turns by itself:
+    // a player who walks sideways moves across the view instead of dragging the view round after her.
+    Vector3 Aim()
+    {
+        var target = LookAtTarget?.Position ?? Follow!.Position;
+        return anchor + (target - Follow!.Position);
     }
 
     Vector2 ReadAxes(InputState input, long frame)
@@ -58,13 +68,23 @@ public sealed partial class OrbitCameraRig
     static (float Height, float Radius) Blend(float h0, float r0, float h1, float r1, float t) =>
         (h0 + (h1 - h0) * t, r0 + (r1 - r0) * t);
 
-    Vector3 KeepOutOfWalls(Vector3 aim, Vector3 eye)
+    /// <summary>
+    /// The camera goes no farther from the aim than a sphere of <see cref="CollisionRadius"/> swept from the aim
+    /// can go: at once when something comes in the way, easing back out over <see cref="ReturnTime"/> when it
+    /// has gone, so a pillar passing behind her does not make the view jump back and forth.
+    /// </summary>
+    Vector3 KeepOutOfWalls(Vector3 aim, Vector3 eye, float delta)
     {
-        if (World.Cameras.Obstruction is not { } obstruction || !obstruction.Cast(aim, eye, out float distance))
-            return eye;
         var toEye = eye - aim;
         float length = toEye.Length();
-        if (length < 1e-5f || distance >= length) return eye;
-        return aim + toEye * (MathF.Max(distance - WallMargin, 0f) / length);
+        if (length < 1e-5f) return eye;
+        float needed = 0f;
+        if (World.Cameras.Obstruction is { } obstruction && obstruction.Cast(aim, eye, CollisionRadius, out float distance))
+            needed = length - MathF.Max(distance - WallMargin, 0f);
+        pull = needed > pull || ReturnTime <= 0f ? needed : pull + (needed - pull) * (1f - MathF.Exp(-delta / ReturnTime));
+        return aim + toEye * (MathF.Max(length - pull, 0f) / length);
     }
+
+    /// <summary>How far the camera stands from the point it aims at, after walls have pulled it in.</summary>
+    public float Reach => Vector3.Distance(Transform.Position, Aim());
 }

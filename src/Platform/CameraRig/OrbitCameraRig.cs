@@ -41,6 +41,12 @@ public sealed partial class OrbitCameraRig : Component
     /// <summary>Seconds the camera takes to catch up most of the way with a moving target; 0 keeps it exact.</summary>
     public float Damping { get; set; } = 0.1f;
 
+    /// <summary>The radius of the sphere the camera is kept out of walls with: about the near clip's reach.</summary>
+    public float CollisionRadius { get; set; } = 0.2f;
+
+    /// <summary>Seconds a pulled-in camera takes to ease most of the way back out; 0 jumps back at once.</summary>
+    public float ReturnTime { get; set; } = 0.3f;
+
     /// <summary>The direction the camera looks across the ground, in degrees (90 looks along +X).</summary>
     public float Heading { get; set; }
 
@@ -62,5 +68,6 @@ public sealed partial class OrbitCameraRig : Component
     {
         world.Cameras.Remove(this);
         hasAnchor = false;
+        pull = 0f;
     }
 }

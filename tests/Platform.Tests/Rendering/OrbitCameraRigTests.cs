@@ -156,7 +156,7 @@ public class OrbitCameraRigTests
 
     sealed class WallAt(float distance) : ICameraObstruction
     {
-        public bool Cast(Vector3 from, Vector3 to, out float hit)
+        public bool Cast(Vector3 from, Vector3 to, float radius, out float hit)
         {
             hit = distance;
             return distance < Vector3.Distance(from, to);
@@ -170,7 +170,7 @@ public class OrbitCameraRigTests
 
         game.Step();
 
-        Assert.Equal(1.3f, Vector3.Distance(player.Position, CameraTransform.Position), 3);
+        Assert.Equal(1.4f, Vector3.Distance(player.Position, CameraTransform.Position), 3);
         Assert.True(AngleBetween(player.Position - CameraTransform.Position, CameraTransform.Forward) < 0.1f);
     }
 
