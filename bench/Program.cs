@@ -15,6 +15,7 @@ public static class Program
         ["scale-split"] = ScaleSplit.Run,
         ["startup"] = StartupBenchmark.Run,
         ["drawing"] = DrawingBenchmark.Run,
+        ["sound"] = SoundBenchmark.Run,
         ["fuzz"] = ReliabilityFuzzBenchmark.Run,
         ["crash"] = ReliabilityCrashBenchmark.Run,
     };

@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--headless --trace t.jsonl", nameof(CommandLine.TraceFile), "t.jsonl")]
     [InlineData("--headless --trace t.jsonl --every 0.5", nameof(CommandLine.TraceEvery), "0.5")]
     [InlineData("--headless --strict", nameof(CommandLine.Strict), "True")]
+    [InlineData("--headless --audio-out mix.wav", nameof(CommandLine.AudioOut), "mix.wav")]
     [InlineData("--headless --monkey", nameof(CommandLine.Monkey), "True")]
     [InlineData("--headless --monkey --days 20", nameof(CommandLine.Days), "20")]
     [InlineData("--windowed --screenshot out.png", nameof(CommandLine.ScreenshotFile), "out.png")]
@@ -73,6 +74,7 @@ public class CommandLineTests
     [InlineData("--headless --every 1", "--every needs --trace")]
     [InlineData("--headless --report-startup", "--report-startup times the first drawn frame")]
     [InlineData("--monkey", "--monkey works only with --headless")]
+    [InlineData("--windowed --audio-out mix.wav", "--audio-out works only with --headless")]
     [InlineData("--headless --days 2", "--days works only with --monkey")]
     [InlineData("--headless --monkey --days 0", "--days takes a whole number above 0")]
     [InlineData("--headless --monkey --days 2 --scene School", "leave out --scene")]
@@ -88,7 +90,7 @@ public class CommandLineTests
     public void The_usage_names_every_option_but_those_for_tests_and_benchmarks()
     {
         foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--headless", "--dt",
-                     "--seconds", "--frames", "--script", "--trace", "--every", "--strict", "--monkey", "--days", "--screenshot", "--check", "--reset-settings", "--help" })
+                     "--seconds", "--frames", "--script", "--trace", "--every", "--audio-out", "--strict", "--monkey", "--days", "--screenshot", "--check", "--reset-settings", "--help" })
             Assert.Contains(option, CommandLine.Usage);
         Assert.DoesNotContain("--assets", CommandLine.Usage);
         Assert.DoesNotContain("--report-startup", CommandLine.Usage);

@@ -32,6 +32,15 @@ public sealed class OfflineMixTests : IDisposable
     }
 
     [Fact]
+    public void One_kill_press_that_starts_four_kills_in_one_frame_never_reaches_full_scale()
+    {
+        var mix = Mix("school-crowd-kill.txt", "--seconds", "9");
+
+        Assert.DoesNotContain(mix.Samples, sample => sample is short.MaxValue or <= -short.MaxValue);
+        Assert.True(WaveRecording.Decibels(WaveRecording.Rms(mix.Channel(0, 2, 7))) > -24);
+    }
+
+    [Fact]
     public void Twenty_seconds_of_walking_hold_at_least_three_distinct_step_sounds()
     {
         var mix = Mix("school-walk.txt", "--seconds", "21.5");

@@ -48,7 +48,8 @@ public sealed partial class SoundStage
             sources.Add(source, state);
         }
         state.SeenInFrame = frame;
-        TrackSpeed(state, source, world.Time.Delta);
+        // Only a step lands harder for speed; other sources need not be followed about.
+        if (source.Clip is { Surfaces.Length: > 0 }) TrackSpeed(state, source, world.Time.Delta);
         if (source.IsPlaying && source.PlayCount != state.PlayCount) Start(state, source);
         else if (!source.HasStarted) Mixer.Release(state.Voice, FadeOf(source));
         state.PlayCount = source.PlayCount;
@@ -57,7 +58,7 @@ public sealed partial class SoundStage
 
     void Steer(SourceVoice state, SoundSource source, float masterVolume)
     {
-        if (state.Voice.IsNone) return;
+        if (!Mixer.IsSounding(state.Voice)) return;
         if (source.Pitch > 0f) state.LastRate = source.Pitch;
         float volume = source.Volume * masterVolume * state.Level;
         var (left, right) = source.Music ? (1f, 1f) : Placement.Gains(listener, source.Transform.Position);
