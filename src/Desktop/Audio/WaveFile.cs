@@ -26,9 +26,6 @@ public sealed class WaveFile : IDisposable
     public static WaveFile Create(string path, int sampleRate) =>
         new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), sampleRate);
 
-    /// <summary>Seconds of sound written so far.</summary>
-    public double Seconds => dataBytes / (double)(Channels * BitsPerSample / 8) / sampleRate;
-
     public void Write(ReadOnlySpan<short> interleaved)
     {
         while (interleaved.Length > 0)

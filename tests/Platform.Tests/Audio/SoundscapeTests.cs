@@ -83,4 +83,21 @@ public class SoundscapeTests
         Assert.True(quiet < Silence);
         Assert.True(clicked > 0.005, $"the click: {clicked}");
     }
+
+    [Fact]
+    public void Showing_the_phone_blips_and_putting_it_away_without_a_hidden_sound_is_quiet()
+    {
+        var game = Open("""{"name": "Phone", "active": false}""", withSoundscape: true);
+        game.Find("Camera").Position = new Vector3(40, 2, 40);
+        var listening = new Listening(game);
+        listening.For(0.2);
+
+        game.Find("Phone").SetActive(true);
+        double shown = Rms(listening.For(0.3));
+        game.Find("Phone").SetActive(false);
+        double hidden = Rms(listening.For(0.3));
+
+        Assert.True(shown > 0.01, $"the blip: {shown}");
+        Assert.True(hidden < Silence);
+    }
 }

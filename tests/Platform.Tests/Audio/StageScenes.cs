@@ -28,7 +28,8 @@ internal static class StageScenes
           "Floors": [{"Surface": "Wood", "Min": [20, -1, -1], "Max": [30, 1, 1]}],
           "Murmur": {"Tag": "Studant", "Sound": "asset:sounds/Murmur", "Volume": 0.3, "Radius": 3, "GroupSize": 2},
           "Bell": {"Clock": "Clock", "Sound": "asset:sounds/Bell", "Volume": 0.3},
-          "Click": "asset:sounds/Click"}}}
+          "Click": "asset:sounds/Click",
+          "Cues": [{"Object": "Phone", "Shown": "asset:sounds/Blip", "Volume": 0.5}]}}}
         """;
 
     /// <summary>A scene with a camera and the given objects (JSON objects, comma-separated).</summary>

@@ -77,6 +77,22 @@ public class SynthesizerTests
             Assert.InRange(Loudness.Of(Synthesizer.Render(song)), Synthesizer.SongLoudness - 0.75f, Synthesizer.SongLoudness + 0.75f);
     }
 
+    [Fact]
+    public void No_two_rounds_of_a_song_end_alike()
+    {
+        for (int track = 0; track < Songs.Radio.Length; track++)
+        {
+            var style = Songs.Radio[track];
+            var song = Synthesizer.Render(RadioTracks[track]);
+            int bar = (int)(style.BarSeconds * Synthesizer.SampleRate), round = bar * style.Chords.Length;
+            // The last bars of the first three rounds: once copies of each other.
+            var endings = Enumerable.Range(1, 3).Select(n => song.AsSpan(n * round - bar, bar).ToArray()).ToArray();
+            for (int a = 0; a < endings.Length; a++)
+                for (int b = a + 1; b < endings.Length; b++)
+                    Assert.True(Correlation(endings[a], endings[b]) < 0.9, $"{RadioTracks[track]}: rounds {a + 1} and {b + 1} end alike");
+        }
+    }
+
     [Theory]
     [InlineData("square")]
     [InlineData("saw")]

@@ -75,12 +75,6 @@ public sealed partial class Mixer
     /// <summary>Whether the voice is still sounding or waiting to start.</summary>
     public bool IsSounding(VoiceHandle handle) => IsCurrent(handle);
 
-    /// <summary>Ends every voice at once (a scene has gone, or the device is closing).</summary>
-    public void Silence()
-    {
-        foreach (ref var voice in voices.AsSpan()) voice.Active = false;
-    }
-
     bool IsCurrent(VoiceHandle handle) =>
         (uint)handle.Slot < MaxVoices && voices[handle.Slot].Active && voices[handle.Slot].Generation == handle.Generation;
 

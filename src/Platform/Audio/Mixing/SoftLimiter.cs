@@ -20,9 +20,6 @@ public sealed class SoftLimiter
 
     float envelope;
 
-    /// <summary>How far the gain is pulled down now, 1 when the mix is under the threshold.</summary>
-    public float Gain => envelope > Threshold ? Threshold / envelope : 1f;
-
     /// <summary>Limits interleaved stereo in place.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> stereo)

@@ -25,9 +25,6 @@ public sealed partial class SoundStage
 
     public Mixer Mixer { get; }
 
-    /// <summary>Where sound was heard from in the last frame followed.</summary>
-    public Listener Listener => listener;
-
     public void Follow(World world)
     {
         frame++;

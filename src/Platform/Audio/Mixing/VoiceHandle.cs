@@ -7,6 +7,4 @@ namespace SchoolDay.Platform.Audio.Mixing;
 public readonly record struct VoiceHandle(int Slot, int Generation)
 {
     public static readonly VoiceHandle None = new(-1, 0);
-
-    public bool IsNone => Slot < 0;
 }

@@ -3,8 +3,9 @@ namespace SchoolDay.Platform.Audio.Synthesis;
 /// <summary>
 /// Writes a song in a style: chords, bass and drums follow the style's lines bar by bar, and the melody is a
 /// motif walked over the scale from a seed, one bar per chord. Rounds of the progression go A A B A: the
-/// third of every four takes a second motif. No two rounds end alike: each round after the first turns its
-/// last bar's melody its own way and closes with a drum fill, and the song's last bar comes home to the tonic.
+/// third of every four takes a second motif. No two rounds end alike: each closes with its own drum fill and
+/// kick, every other one with the chords stopping at half the bar, and after the first each turns its last
+/// bar's melody and walks its bass up to the fifth; the song's last bar comes home to the tonic.
 /// </summary>
 internal static class Composer
 {
@@ -21,9 +22,10 @@ internal static class Composer
             int inRound = bar % roundBars, round = bar / roundBars;
             int chord = style.Chords[inRound];
             bool closesRound = inRound == roundBars - 1, last = bar == bars - 1;
-            AddPad(song, style, bar, chord);
-            AddBass(song, style, bar, chord);
-            AddDrums(song, style, bar, fill: closesRound && !last);
+            int turn = closesRound && !last ? round : -1;
+            AddPad(song, style, bar, chord, turn % 2 == 1 ? style.PadLine[..4] + "...." : style.PadLine);
+            AddBass(song, style, bar, chord, turn > 0 ? style.BassLine[..6] + "xo" : style.BassLine);
+            AddDrums(song, style, bar, turn);
             var degrees = motifs[round % 4 == 2 ? 1 : 0][inRound];
             if (last) degrees = Home(degrees, style);
             else if (closesRound && round > 0) degrees = Turned(degrees, style, seed * 131 + round);
@@ -62,10 +64,10 @@ internal static class Composer
 
     static bool Starts(string line, int step) => step < line.Length && line[step] is not ('.' or '-');
 
-    static void AddPad(Sequencer song, MusicStyle style, int bar, int chord)
+    static void AddPad(Sequencer song, MusicStyle style, int bar, int chord, string line)
     {
         int turn = 0;
-        foreach (var (step, length, _) in Hits(style.PadLine))
+        foreach (var (step, length, _) in Hits(line))
         {
             if (!style.Arpeggiate)
                 for (int tone = 0; tone < style.ChordTones; tone++)
@@ -75,26 +77,26 @@ internal static class Composer
         }
     }
 
-    static void AddBass(Sequencer song, MusicStyle style, int bar, int chord)
+    static void AddBass(Sequencer song, MusicStyle style, int bar, int chord, string line)
     {
-        foreach (var (step, length, mark) in Hits(style.BassLine))
+        foreach (var (step, length, mark) in Hits(line))
             song.Play(style.Bass, Beat(style, bar, step), Held(length), style.Note(chord + (mark == 'o' ? 4 : 0)) - 24);
     }
 
-    static void AddDrums(Sequencer song, MusicStyle style, int bar, bool fill)
+    /// <summary>The bar's drums; a bar that closes a round (its round's number in <paramref name="fill"/>, else -1)
+    /// rolls into the next one, each round its own way.</summary>
+    static void AddDrums(Sequencer song, MusicStyle style, int bar, int fill)
     {
-        AddBeat(song, style, bar, style.Kick, style.KickLine, 36);
-        AddBeat(song, style, bar, style.Snare, fill ? FillOf(style.SnareLine) : style.SnareLine, 50);
-        AddBeat(song, style, bar, style.Hat, fill ? HatUnderFill(style.HatLine) : style.HatLine, 80);
-        // A style without a snare fills on its hat: brushes, say.
-        if (fill && style.Snare is null) AddBeat(song, style, bar, style.Hat, "....xxxx", 80);
+        string roll = fill < 0 ? "" : Fills[fill % Fills.Length];
+        AddBeat(song, style, bar, style.Kick, fill < 0 ? style.KickLine : style.KickLine[..4] + Kicks[fill % Kicks.Length], 36);
+        AddBeat(song, style, bar, style.Snare, fill < 0 ? style.SnareLine : style.SnareLine[..4] + roll[4..], 50);
+        // The hat steps aside for the roll's last beat; a style without a snare rolls on its hat (brushes, say).
+        AddBeat(song, style, bar, style.Hat, fill < 0 ? style.HatLine : style.HatLine[..6] + "..", 80);
+        if (fill >= 0 && style.Snare is null) AddBeat(song, style, bar, style.Hat, roll, 80);
     }
 
-    // The second half of the bar rolls on the snare: every eighth, growing in.
-    static string FillOf(string line) => line[..4] + "xxxx";
-
-    // The hat steps aside for the roll's last beat.
-    static string HatUnderFill(string line) => line[..6] + "..";
+    static readonly string[] Fills = ["....xxxx", "....x.xx", "....xx.x"];
+    static readonly string[] Kicks = ["x.x.", "..x.", "xx.."];
 
     static void AddBeat(Sequencer song, MusicStyle style, int bar, Instrument? drum, string line, int midi)
     {
