@@ -32,6 +32,25 @@ public sealed class Soundscape : IAsset
 
     public InterfaceCue[] Cues { get; set; } = [];
 
+    /// <summary>Scenes whose soundscapes are rendered while this one plays: a loading screen prepares the
+    /// scene it loads, so that scene opens without stopping to render its loops.</summary>
+    public string[] Prepares { get; set; } = [];
+
+    /// <summary>Every clip the soundscape plays.</summary>
+    public IEnumerable<SoundClip> Clips()
+    {
+        foreach (var zone in Zones) if (zone.Tone is { } tone) yield return tone;
+        if (Murmur?.Sound is { } murmur) yield return murmur;
+        foreach (var call in Calls) if (call.Sound is { } sound) yield return sound;
+        if (Bell?.Sound is { } bell) yield return bell;
+        if (Click is { } click) yield return click;
+        foreach (var cue in Cues)
+        {
+            if (cue.Shown is { } shown) yield return shown;
+            if (cue.Hidden is { } hidden) yield return hidden;
+        }
+    }
+
     /// <summary>The surface of the floor at a point.</summary>
     public string? FloorAt(Vector3 point)
     {

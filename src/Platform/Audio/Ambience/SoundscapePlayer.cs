@@ -36,11 +36,20 @@ internal sealed partial class SoundscapePlayer
         scene = world.Scene;
         scape = scene is not null && world.Assets.TryGet<Soundscape>(Table, scene.Name, out var found) ? found : null;
         if (scape is null || scene is null) return;
+        Prepare(world, scape.Prepares);
         StartRooms(mixer);
         StartMurmur(mixer);
         PrepareCalls(world.Time.UnscaledSinceStart);
         PrepareBell(scene);
         PrepareInterface(world, scene);
+    }
+
+    static void Prepare(World world, string[] scenes)
+    {
+        foreach (string name in scenes)
+            if (world.Assets.TryGet<Soundscape>(Table, name, out var next))
+                foreach (var clip in next.Clips())
+                    for (int variant = 0; variant < clip.Variants; variant++) clip.Render(variant);
     }
 
     static void Play(Mixer mixer, SoundClip clip, int variant, float left, float right, float rate = 1f)
