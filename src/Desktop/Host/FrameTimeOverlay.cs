@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace SchoolDay.Desktop.Host;
 
-/// <summary>F3: milliseconds per frame, frames per second and the interface's draw calls, averaged over a quarter second.</summary>
+/// <summary>
+/// F3: milliseconds per frame, frames per second and the interface's draw calls, averaged over a quarter
+/// second, in the window's lower left corner: the one corner where no scene puts anything a keyboard player needs
+/// (the touch joystick that lives there is hidden on a desktop).
+/// </summary>
 public sealed class FrameTimeOverlay
 {
     const double Window = 0.25;
@@ -31,7 +35,8 @@ public sealed class FrameTimeOverlay
     public void Draw()
     {
         if (!Visible || line.Length == 0) return;
-        Raylib.DrawRectangle(8, 8, 16 + Raylib.MeasureText(line, 20), 32, new Color(0, 0, 0, 170));
-        Raylib.DrawText(line, 16, 14, 20, Color.White);
+        int top = Raylib.GetRenderHeight() - 40;
+        Raylib.DrawRectangle(8, top, 16 + Raylib.MeasureText(line, 20), 32, new Color(0, 0, 0, 170));
+        Raylib.DrawText(line, 16, top + 6, 20, Color.White);
     }
 }

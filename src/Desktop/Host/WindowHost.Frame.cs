@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SchoolDay.Desktop.Cli;
+using SchoolDay.Game.Flow;
 using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Desktop.Host;

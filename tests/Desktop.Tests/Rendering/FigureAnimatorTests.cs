@@ -100,6 +100,24 @@ public class FigureAnimatorTests
     }
 
     [Fact]
+    public void A_victim_marked_dead_stands_until_her_kill_clip_starts_and_a_crushed_one_lies_at_once()
+    {
+        var world = new FigureWorld();
+        var (figure, machine, _) = world.Figure();
+        var clips = figure.SceneObject.AddComponent<ClipPlayer>();
+        clips.Clips.Add(world.World.Assets.Get<AnimationClip>("clips", "f02_batMedSanityB_00"));
+        var state = new FigureState(machine, clips, figure.SceneObject.Position, 0f);
+        figure.SceneObject.Tag = "Dead";
+        var waiting = world.Run(figure, state, 0.3f);
+        Assert.Equal(0f, state[Gesture.Lying]);
+        Assert.Equal(0f, waiting[BodyPitch], 1);
+
+        clips.Enabled = false;
+        world.Run(figure, state, 0.5f);
+        Assert.Equal(1f, state[Gesture.Lying]);
+    }
+
+    [Fact]
     public void The_head_turns_toward_the_look_at_point_by_its_weight_limited_to_one()
     {
         var world = new FigureWorld();

@@ -17,7 +17,7 @@ internal static partial class FigureAnimator
         var machine = state.Machine;
         Span<float> wish = stackalloc float[AnimationStateMachine.PoseCount];
         machine?.ReadPoses(wish);
-        bool dead = machine is { IsDead: true };
+        bool dead = machine is { IsDead: true } && !AwaitsTheBlow(state.Clips);
         var kill = CurrentKill(state.Clips, dead, out float killTime, out float killLength);
         ReadTargets(wish, dead, kill is not null, state, delta);
         bool doll = figure.Build == FigureBuild.Doll;
@@ -30,6 +30,11 @@ internal static partial class FigureAnimator
         WholeBody(ref pose, state, kill, killTime, killLength, time);
         return pose;
     }
+
+    // A kill marks its victim dead a moment before her clip starts; until then she stands, unaware or on
+    // guard, rather than dropping before the blow and getting up again for it. A body whose clip player has
+    // been switched off without a kill clip (crushed by the heavy object) lies at once.
+    static bool AwaitsTheBlow(ClipPlayer? clips) => clips is { IsActiveAndEnabled: true, CurrentClip: null or { Kill: null } };
 
     static KillPose? CurrentKill(ClipPlayer? clips, bool dead, out float time, out float length)
     {
