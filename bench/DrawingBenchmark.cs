@@ -8,14 +8,14 @@ using SchoolDay.Platform.Scenes;
 namespace SchoolDay.Bench;
 
 /// <summary>
-/// The School drawn at 1280x720 at the Medium quality level in a window on the virtual screen (software GL),
-/// the way the window host draws it (through the host's <see cref="FrameComposer"/>), against the bare loop
-/// of <see cref="BareScene"/>. Rounds of the two alternate in the same world, so a change in the machine's
-/// load falls on both; each figure is the median of the rounds.
+/// The School drawn at 1280x720 in a window on the virtual screen (software GL), the way the window host
+/// draws it (through the host's <see cref="FrameComposer"/>): at the Medium quality level against the bare
+/// loop of <see cref="BareScene"/>, and at Low. Rounds of each alternate in the same world, so a change in
+/// the machine's load falls on all of them; each figure is the median of its rounds.
 /// </summary>
 public static class DrawingBenchmark
 {
-    const int Width = 1280, Height = 720, Medium = 1;
+    const int Width = 1280, Height = 720, Low = 0, Medium = 1;
 
     public static IEnumerable<Figure> Run(bool quick)
     {
@@ -24,15 +24,16 @@ public static class DrawingBenchmark
             Console.WriteLine("drawing: skipped, no display and no Xvfb (apt-get install xvfb)");
             yield break;
         }
-        var (game, bare, meshes, figures) = Measure(quick ? 4 : 12, quick ? 60 : 120);
-        double ratio = Median(game.Zip(bare, (g, b) => g / b).ToList());
-        Console.WriteLine($"drawing: the level in {meshes} meshes, {figures} figures");
-        yield return Figure.AtLeast("drawing.school.medium.rate", Median(game), "frames/s", 60);
-        yield return Figure.Report("drawing.bare.rate", Median(bare), "frames/s");
+        var rates = Measure(quick ? 4 : 12, quick ? 60 : 120);
+        double ratio = Median(rates.Medium.Zip(rates.Bare, (g, b) => g / b).ToList());
+        Console.WriteLine($"drawing: the level in {rates.Meshes} meshes, {rates.Figures} figures");
+        yield return Figure.AtLeast("drawing.school.medium.rate", Median(rates.Medium), "frames/s", 60);
+        yield return Figure.Report("drawing.bare.rate", Median(rates.Bare), "frames/s");
         yield return Figure.AtLeast("drawing.school.medium.ratio", ratio, "of bare", 0.8);
+        yield return Figure.Report("drawing.school.low.rate", Median(rates.Low), "frames/s");
     }
 
-    static (List<double> Game, List<double> Bare, int Meshes, int Figures) Measure(int rounds, int frames)
+    static Rates Measure(int rounds, int frames)
     {
         using var screen = VirtualScreen.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -45,23 +46,25 @@ public static class DrawingBenchmark
         var painter = new InterfacePainter(UiFonts.Load());
         var composer = new FrameComposer(renderer, painter, Width, Height);
         var bareScene = (BareScene?)null;
-        var game = new List<double>();
-        var bare = new List<double>();
+        var rates = new Rates();
         for (int i = 0; i < 60; i++) GameFrame(world, composer);
         bareScene = new BareScene(world);
         for (int round = 0; round < rounds; round++)
         {
-            game.Add(Rate(frames, () => GameFrame(world, composer)));
-            bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
+            world.Display.QualityLevel = Medium;
+            rates.Medium.Add(Rate(frames, () => GameFrame(world, composer)));
+            rates.Bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
+            world.Display.QualityLevel = Low;
+            rates.Low.Add(Rate(frames, () => GameFrame(world, composer)));
         }
-        int figures = world.Rendering.Figures.Count, meshes = bareScene.LevelMeshes;
+        (rates.Figures, rates.Meshes) = (world.Rendering.Figures.Count, bareScene.LevelMeshes);
         bareScene.Dispose();
         composer.Dispose();
         painter.Dispose();
         renderer.Dispose();
         world.Shutdown();
         Raylib.CloseWindow();
-        return (game, bare, meshes, figures);
+        return rates;
     }
 
     // What WindowHost does in a frame, less the devices and the sound.
@@ -82,5 +85,15 @@ public static class DrawingBenchmark
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>Frames per second of each round, by what was drawn.</summary>
+    sealed class Rates
+    {
+        public List<double> Medium { get; } = [];
+        public List<double> Bare { get; } = [];
+        public List<double> Low { get; } = [];
+        public int Meshes { get; set; }
+        public int Figures { get; set; }
     }
 }

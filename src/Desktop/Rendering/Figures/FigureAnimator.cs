@@ -69,7 +69,7 @@ internal static partial class FigureAnimator
         pose.BlendToward(Poses.Phone(), Smooth(state[Gesture.Phone]), PoseMask.Arms | PoseMask.Head);
         pose.BlendToward(Poses.HandsOnHips(), Smooth(state[Gesture.HandsOnHips]), PoseMask.Arms | PoseMask.Head);
         pose.BlendToward(Poses.Shy(time), Smooth(state[Gesture.Shy]), PoseMask.Arms | PoseMask.Head | PoseMask.Spine | PoseMask.Legs);
-        pose.BlendToward(Poses.Wave(time), Smooth(state[Gesture.Greet]), PoseMask.RightArm | PoseMask.Head);
+        pose.BlendToward(Poses.Wave(time), Smooth(state[Gesture.Greet]), PoseMask.RightArm | PoseMask.Head | PoseMask.Mouth);
         pose.BlendToward(Poses.Nod(time), Smooth(state[Gesture.Nod]), PoseMask.Head);
         pose.BlendToward(Poses.Scared(time), Smooth(state[Gesture.Scared]), PoseMask.Arms | PoseMask.Spine | PoseMask.Head | PoseMask.Face);
         pose.BlendToward(Poses.Sad(), Smooth(state[Gesture.Sad]), PoseMask.Head | PoseMask.Spine | PoseMask.Face);

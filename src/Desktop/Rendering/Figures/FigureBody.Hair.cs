@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Rendering;
 using static SchoolDay.Desktop.Rendering.Figures.Bone;
 
@@ -16,9 +17,9 @@ internal static partial class FigureBody
         float sway = Math.Clamp(speed * 6f, 0f, 24f);
         switch (look.Hair)
         {
-            case HairStyle.LongStraight: Fringe(p, c); LongBack(p, c, 0.42f, 0.25f); SideLocks(p, c, 0.26f); break;
+            case HairStyle.LongStraight: Fringe(p, c); LongBack(p, c, 0.3f, 0.25f); SideLocks(p, c, 0.2f); break;
             case HairStyle.ShortBob: Bob(p, c); break;
-            case HairStyle.Ponytail: Fringe(p, c); Tail(p, c, tie, new Vector3(0, 0.235f, -0.12f), new Vector3(0, -0.8f, -0.6f), 0.38f, sway); break;
+            case HairStyle.Ponytail: Fringe(p, c); HighTail(p, c, tie, sway); break;
             case HairStyle.TwinTails: TwinTails(p, c, tie, sway); break;
             case HairStyle.SidePonytail: Fringe(p, c); Tail(p, c, tie, new Vector3(0.11f, 0.17f, -0.07f), new Vector3(0.35f, -1f, 0.25f), 0.3f, 0f); break;
             case HairStyle.Bun: Fringe(p, c); Bun(p, c, tie); break;
@@ -26,7 +27,7 @@ internal static partial class FigureBody
             case HairStyle.HimeCut: Hime(p, c); break;
             case HairStyle.MessyShort: Messy(p, c); break;
             case HairStyle.Curly: Curls(p, c); break;
-            default: Fringe(p, c); LongBack(p, c, 0.84f, 0.27f); SideLocks(p, c, 0.4f); break;
+            default: Fringe(p, c); LongBack(p, c, 0.3f, 0.27f); DownTheBack(p, c, -0.34f, 0.34f, blunt: false); SideLocks(p, c, 0.46f); break;
         }
     }
 
@@ -52,6 +53,26 @@ internal static partial class FigureBody
         }
     }
 
+    /// <summary>
+    /// Long hair below the shoulders hangs from the upper back, not from the head, so it follows the body and
+    /// stays clear of the skirt behind her; it reaches <paramref name="end"/> in the chest's frame (the waist
+    /// is 0, the hem of the skirt about -0.28).
+    /// </summary>
+    static void DownTheBack(FigurePainter p, Color c, float end, float width, bool blunt)
+    {
+        const float top = 0.4f, topDepth = -0.115f;
+        float length = top - end, bottomDepth = topDepth - 0.2f * length;
+        float tilt = MathF.Atan2(topDepth - bottomDepth, length) * Angles.RadToDeg;
+        for (int i = -1; i <= 1; i++)
+        {
+            float flare = width / 3f * (1f + 0.25f * Math.Abs(i));
+            var shade = i == 0 ? c : Palette.Shade(c, 0.9f);
+            var middle = new Vector3(width / 3f * 1.05f * i, (top + end) * 0.5f, (topDepth + bottomDepth) * 0.5f - 0.004f * Math.Abs(i));
+            p.Box(Chest, middle, new Vector3(flare, length, 0.06f), shade, new Vector3(tilt, 0, 4f * i));
+            if (!blunt) p.Ball(Chest, new Vector3(middle.X + 0.02f * i, end, bottomDepth), new Vector3(flare, 0.07f, 0.06f), shade);
+        }
+    }
+
     static void SideLocks(FigurePainter p, Color c, float length)
     {
         for (int side = -1; side <= 1; side += 2)
@@ -66,15 +87,24 @@ internal static partial class FigureBody
         p.Box(Bone.Head, new Vector3(0, 0.195f, 0.095f), new Vector3(0.2f, 0.06f, 0.035f), c, new Vector3(-15f, 0, 0));
     }
 
-    static void Tail(FigurePainter p, Color c, Color tie, Vector3 root, Vector3 direction, float length, float sway)
+    static void Tail(FigurePainter p, Color c, Color tie, Vector3 root, Vector3 direction, float length, float sway, bool ends = true)
     {
-        p.Ball(Bone.Head, root, new Vector3(0.045f, 0.045f, 0.045f), tie);
+        if (ends) p.Ball(Bone.Head, root, new Vector3(0.045f, 0.045f, 0.045f), tie);
         var along = Vector3.Normalize(direction + new Vector3(0, 0, -sway / 60f));
         for (int i = 0; i < 3; i++)
         {
             float t = (i + 0.6f) / 3f, width = 0.1f - 0.025f * i;
             p.Part(Bone.Head, p.MiddleRound, root + along * (length * t), new Vector3(width, length * 0.45f, width * 0.85f), c, FigurePainter.FromUp(along));
         }
+    }
+
+    // Tied high on the crown so that it shows over the head from the front, then falling well down the back.
+    static void HighTail(FigurePainter p, Color c, Color tie, float sway)
+    {
+        var root = new Vector3(0, 0.27f, -0.1f);
+        p.Ball(Bone.Head, root, new Vector3(0.075f, 0.06f, 0.075f), tie);
+        p.Part(Bone.Head, p.MiddleRound, root + new Vector3(0, 0.035f, -0.06f), new Vector3(0.12f, 0.1f, 0.16f), c, new Vector3(50f, 0, 0));
+        Tail(p, c, tie, root + new Vector3(0, 0.01f, -0.12f), new Vector3(0, -1f, -0.35f), 0.5f, sway, ends: false);
     }
 
     static void TwinTails(FigurePainter p, Color c, Color tie, float sway)
@@ -101,12 +131,16 @@ internal static partial class FigureBody
         p.Ball(Bone.Head, new Vector3(0.13f * side, -0.36f, 0.076f), new Vector3(0.035f, 0.03f, 0.035f), tie);
     }
 
+    // Blunt bangs cut straight across above the brows, cheek-length side locks cut as straight, and a long
+    // back cut square: the cut is the style.
     static void Hime(FigurePainter p, Color c)
     {
-        p.Box(Bone.Head, new Vector3(0, 0.195f, 0.088f), new Vector3(0.215f, 0.075f, 0.04f), c, new Vector3(-12f, 0, 0));
+        for (int i = -3; i <= 3; i++)
+            Feature(p, 0.026f * i, 0.192f, 0.012f, new Vector3(0.03f, 0.058f, 0.028f), c, box: true);
         for (int side = -1; side <= 1; side += 2)
-            p.Box(Bone.Head, new Vector3(0.106f * side, 0.06f, 0.05f), new Vector3(0.04f, 0.16f, 0.07f), c);
-        LongBack(p, c, 0.52f, 0.26f);
+            p.Box(Bone.Head, new Vector3(0.107f * side, 0.05f, 0.045f), new Vector3(0.045f, 0.17f, 0.075f), c);
+        LongBack(p, c, 0.3f, 0.27f);
+        DownTheBack(p, c, -0.12f, 0.3f, blunt: true);
     }
 
     static void Messy(FigurePainter p, Color c)

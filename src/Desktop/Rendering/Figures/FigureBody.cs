@@ -34,8 +34,7 @@ internal static partial class FigureBody
     static void Head(FigurePainter p, in FigureLook look)
     {
         p.Part(Chest, p.Tube(1f), new Vector3(0, 0.445f, 0), new Vector3(0.068f, 0.09f, 0.068f), look.Skin);
-        p.Ball(Bone.Head, new Vector3(0, 0.118f, 0), new Vector3(0.23f, 0.245f, 0.235f), look.Skin);
-        p.Ball(Bone.Head, new Vector3(0, 0.064f, 0.022f), new Vector3(0.16f, 0.13f, 0.165f), look.Skin);
+        p.Part(Bone.Head, p.Skull, SkullCentre, SkullSize, look.Skin);
         p.Ball(Bone.Head, new Vector3(0.114f, 0.1f, -0.005f), new Vector3(0.03f, 0.05f, 0.03f), look.Skin);
         p.Ball(Bone.Head, new Vector3(-0.114f, 0.1f, -0.005f), new Vector3(0.03f, 0.05f, 0.03f), look.Skin);
     }

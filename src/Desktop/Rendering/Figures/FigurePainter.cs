@@ -26,6 +26,9 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
 
     public GeometryKey Round => GeometryKey.Sphere(Segments);
 
+    /// <summary>The head: rounder than anything else, as it is what the eye goes to.</summary>
+    public GeometryKey Skull => new(ShapeKind.Head, Math.Max(Segments * 4 / 3, 6), 0);
+
     /// <summary>Fewer segments for middling parts (joints, sleeves, locks of hair).</summary>
     public GeometryKey MiddleRound => GeometryKey.Sphere(Math.Max(Segments * 2 / 3, 4));
 

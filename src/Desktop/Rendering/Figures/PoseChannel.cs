@@ -20,6 +20,8 @@ internal enum PoseChannel
     Sad,
     /// <summary>Face: eyes wide, mouth open, 0..1.</summary>
     Fear,
+    /// <summary>Face: a smiling mouth, 0..1.</summary>
+    Smile,
     /// <summary>Face: eyes shut, 0..1.</summary>
     EyesClosed,
     Count,

@@ -17,6 +17,8 @@ internal readonly record struct PoseMask(ulong Bits)
 
     public static PoseMask Face { get; } = Range(PoseChannel.Sad, PoseChannel.EyesClosed);
 
+    public static PoseMask Mouth { get; } = Range(PoseChannel.Smile, PoseChannel.Smile);
+
     public static PoseMask Legs { get; } = Range(PoseChannel.LeftHipPitch, PoseChannel.RightKnee);
 
     public static PoseMask Root { get; } = Range(PoseChannel.RootX, PoseChannel.BodyRoll);

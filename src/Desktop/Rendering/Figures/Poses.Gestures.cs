@@ -48,6 +48,7 @@ internal static partial class Poses
         pose[RightElbow] = 100f + wave * 22f;
         pose[HeadRoll] = 4f;
         pose[HeadPitch] = -3f;
+        pose[Smile] = 1f;
         return pose;
     }
     /// <summary>Nodding yes.</summary>

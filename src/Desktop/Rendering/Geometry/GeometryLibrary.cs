@@ -36,6 +36,7 @@ internal sealed class GeometryLibrary : IDisposable
             ShapeKind.FacetedFrustum => Shapes.Frustum(segments, key.Parameter, faceted: true),
             ShapeKind.Tube => Shapes.Frustum(segments, key.Parameter, faceted: false, caps: false),
             ShapeKind.Capsule => Shapes.Capsule(segments, rings, key.Parameter),
+            ShapeKind.Head => HeadShape.Build(segments, rings),
             _ => Shapes.Plane(),
         };
     }

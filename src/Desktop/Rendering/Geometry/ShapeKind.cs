@@ -14,4 +14,6 @@ internal enum ShapeKind
     /// <summary>The key's parameter is the height over the diameter.</summary>
     Capsule,
     Plane,
+    /// <summary>A figure's head: a skull with cheeks and a chin (<see cref="HeadShape"/>).</summary>
+    Head,
 }
