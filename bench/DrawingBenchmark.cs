@@ -10,12 +10,12 @@ namespace SchoolDay.Bench;
 /// <summary>
 /// The School drawn at 1280x720 in a window on the virtual screen (software GL), the way the window host
 /// draws it (through the host's <see cref="FrameComposer"/>): at the Medium quality level against the bare
-/// loop of <see cref="BareScene"/>, and at Low. Rounds of each alternate in the same world, so a change in
+/// loop of <see cref="BareScene"/>, at Low, and at High with the light's shadow map on. Rounds of each alternate in the same world, so a change in
 /// the machine's load falls on all of them; each figure is the median of its rounds.
 /// </summary>
 public static class DrawingBenchmark
 {
-    const int Width = 1280, Height = 720, Low = 0, Medium = 1;
+    const int Width = 1280, Height = 720, Low = 0, Medium = 1, High = 2;
 
     public static IEnumerable<Figure> Run(bool quick)
     {
@@ -31,6 +31,7 @@ public static class DrawingBenchmark
         yield return Figure.Report("drawing.bare.rate", Median(rates.Bare), "frames/s");
         yield return Figure.AtLeast("drawing.school.medium.ratio", ratio, "of bare", 0.8);
         yield return Figure.Report("drawing.school.low.rate", Median(rates.Low), "frames/s");
+        yield return Figure.AtLeast("drawing.school.shadows.rate", Median(rates.Shadows), "frames/s", 60);
     }
 
     static Rates Measure(int rounds, int frames)
@@ -56,6 +57,9 @@ public static class DrawingBenchmark
             rates.Bare.Add(Rate(frames, () => { world.Step(BenchWorld.Delta); bareScene.Draw(world); }));
             world.Display.QualityLevel = Low;
             rates.Low.Add(Rate(frames, () => GameFrame(world, composer)));
+            (world.Display.QualityLevel, renderer.Shadows) = (High, ShadowMode.On);
+            rates.Shadows.Add(Rate(frames, () => GameFrame(world, composer)));
+            renderer.Shadows = ShadowMode.Scene;
         }
         (rates.Figures, rates.Meshes) = (world.Rendering.Figures.Count, bareScene.LevelMeshes);
         bareScene.Dispose();
@@ -93,6 +97,7 @@ public static class DrawingBenchmark
         public List<double> Medium { get; } = [];
         public List<double> Bare { get; } = [];
         public List<double> Low { get; } = [];
+        public List<double> Shadows { get; } = [];
         public int Meshes { get; set; }
         public int Figures { get; set; }
     }

@@ -22,9 +22,10 @@ public static class RendererPreview
     /// The same for a scene of the caller's making; <paramref name="change"/>, if given, runs between a first
     /// frame and the one written, to show what the renderer makes of a change to what it has already drawn.
     /// </summary>
-    internal static void Run(string pngPath, Action<PreviewBuilder> build, float seconds, int qualityLevel, Action? change = null)
+    internal static void Run(string pngPath, Action<PreviewBuilder> build, float seconds, int qualityLevel, Action? change = null,
+        ShadowMode shadows = ShadowMode.Scene)
     {
-        using var session = new Session(build, qualityLevel);
+        using var session = new Session(build, qualityLevel, shadows);
         session.Step(seconds);
         if (change is not null)
         {
@@ -56,7 +57,7 @@ public static class RendererPreview
         readonly World world;
         readonly SceneRenderer renderer;
 
-        public Session(Action<PreviewBuilder> build, int qualityLevel)
+        public Session(Action<PreviewBuilder> build, int qualityLevel, ShadowMode shadows = ShadowMode.Scene)
         {
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -64,7 +65,7 @@ public static class RendererPreview
             world = PreviewBuilder.EmptyWorld(Delta);
             world.Display.QualityLevel = qualityLevel;
             build(new PreviewBuilder(world));
-            renderer = new SceneRenderer();
+            renderer = new SceneRenderer { Shadows = shadows };
             Target = Raylib.LoadRenderTexture(Width, Height);
         }
 

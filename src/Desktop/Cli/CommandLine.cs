@@ -15,6 +15,9 @@ public sealed record CommandLine
 
     /// <summary>The quality level to start at (0 Low, 1 Medium, 2 High); the game's options may change it later.</summary>
     public int? Quality { get; init; }
+
+    /// <summary>The light's shadow map drawn always or never, whatever the game's shadow switch says; null leaves it to the scene.</summary>
+    public bool? Shadows { get; init; }
     public bool Headless { get; init; }
     public const float DefaultDelta = 1f / 60f;
 
@@ -49,6 +52,7 @@ public sealed record CommandLine
         schoolday --prefs FILE             use this preferences file
         schoolday --seed N                 seed the random source
         schoolday --quality LEVEL          start at the Low, Medium or High quality level
+        schoolday --shadows on|off         draw the light's shadows always or never, whatever the game's switch says
         schoolday --headless               no window and no sound device; frames are stepped at a fixed delta
                   --dt S                   that delta (default 1/60 s)
                   --seconds S | --frames N stop after that much unscaled time or that many frames
@@ -90,6 +94,7 @@ public sealed record CommandLine
                 "--prefs" => line with { PreferencesFile = Value() },
                 "--seed" => line with { Seed = ParseNumber<ulong>(option, Value()) },
                 "--quality" => line with { Quality = ParseQuality(Value()) },
+                "--shadows" => line with { Shadows = ParseSwitch(option, Value()) },
                 "--headless" => line with { Headless = true },
                 "--dt" => line with { Delta = ParsePositive(option, Value()) },
                 "--seconds" => line with { Seconds = ParsePositive(option, Value()) },
@@ -121,6 +126,7 @@ public sealed record CommandLine
         if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
         if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");
+        if (Headless && Shadows is not null) throw new ArgumentException("--shadows changes what is drawn: it needs a window");
         if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
         if (Days is not null) CheckDays();
     }
@@ -149,6 +155,13 @@ public sealed record CommandLine
         "mobile" => true,
         "desktop" => false,
         _ => throw new ArgumentException($"--platform takes 'mobile' or 'desktop', not '{value}'"),
+    };
+
+    static bool ParseSwitch(string option, string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new ArgumentException($"{option} takes 'on' or 'off', not '{value}'"),
     };
 
     static int ParseQuality(string value) =>

@@ -45,7 +45,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        sceneRenderer = new SceneRenderer();
+        sceneRenderer = new SceneRenderer { Shadows = line.Shadows switch { true => ShadowMode.On, false => ShadowMode.Off, null => ShadowMode.Scene } };
         var fonts = UiFonts.Load();
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
         painter = new InterfacePainter(fonts);

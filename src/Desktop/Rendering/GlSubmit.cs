@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SchoolDay.Desktop.Rendering;
@@ -7,8 +6,8 @@ namespace SchoolDay.Desktop.Rendering;
 /// Hands what has been drawn so far to the GL driver to start on, without waiting for it (glFlush). A software
 /// rasteriser sets a whole frame up on the drawing thread and only shades it, on its own threads, once the
 /// frame is handed over; handed over in pieces, the frame is shaded while the rest is still being set up. A
-/// GPU simply starts sooner. The call is reached through raylib's own GL loader, so that no GL library is
-/// named here; where raylib does not export it, this does nothing. Like raylib, it serves the one GL context.
+/// GPU simply starts sooner. The call is reached through <see cref="GlLoader"/>; where raylib does not export
+/// it, this does nothing.
 /// </summary>
 internal static unsafe class GlSubmit
 {
@@ -47,9 +46,7 @@ internal static unsafe class GlSubmit
         if (!looked)
         {
             looked = true;
-            if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "glad_glFlush", out var pointer))
-                slot = (delegate* unmanaged<void>*)pointer;
+            slot = (delegate* unmanaged<void>*)GlLoader.Slot("glFlush");
         }
         return slot == null ? null : *slot;
     }

@@ -15,19 +15,16 @@ public sealed partial class SceneRenderer
     {
         var settings = world.Rendering;
         var quality = world.Display.Quality;
-        level.Refresh(settings);
-        shadows.Clear();
-        figures.Pose(world, view, shadows);
         BeginView(view, width, height);
         SetLighting(settings, view);
         lit.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
-        figures.Draw(lit.Material, quality.FigureDetail, view);
+        figures.Draw(lit.Material);
         GlSubmit.Now();
         meshes.DrawOpaque(settings, lit, view, figures, shadows);
         level.Draw(lit, textures, view, transparent: false);
         GlSubmit.Now();
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);
-        shadows.Draw(settings.MainLight?.ShadowStrength ?? 0f, quality.ShadowQuality);
+        shadows.Draw(castShadows ? MappedBlobDarkness : BlobDarkness, quality.ShadowQuality);
         level.Draw(lit, textures, view, transparent: true);
         meshes.DrawTransparent(lit);
         EndView();

@@ -3,6 +3,7 @@ using SchoolDay.Desktop.Rendering.Figures;
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Level;
 using SchoolDay.Desktop.Rendering.Shaders;
+using SchoolDay.Desktop.Rendering.Shadows;
 using SchoolDay.Desktop.Rendering.Surfaces;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -29,6 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly FigureDrawer figures;
     readonly SkyPainter sky = new();
     readonly PostProcessor post = new();
+    readonly ShadowMap shadowMap = new();
     RenderTexture2D sceneTexture;
 
     public SceneRenderer()
@@ -38,6 +40,9 @@ public sealed partial class SceneRenderer : IDisposable
         shadows = new BlobShadows(ground);
         figures = new FigureDrawer(shapes);
     }
+
+    /// <summary>Whether the light's shadow map is drawn as the scene says, always or never (<c>--shadows</c>).</summary>
+    public ShadowMode Shadows { get; set; }
 
     /// <summary>Draws the scene through its active camera into <paramref name="target"/>, sized as the game's resolution.</summary>
     public void Render(World world, RenderTexture2D target) => Render(world, target, target.Texture.Width, target.Texture.Height);
@@ -55,12 +60,14 @@ public sealed partial class SceneRenderer : IDisposable
         var volume = world.Rendering.ActiveVolume;
         bool screenPass = camera is not null && (volume is not null || quality.AntiAliasing);
         if (screenPass) PostProcessor.Ensure(ref sceneTexture, width, height);
+        var view = camera is null ? default : new ViewFrame(camera, quality.DrawDistance, width, height);
+        if (camera is not null) Prepare(world, view, width, height);
         DrawTarget.Begin(screenPass ? sceneTexture : target);
         if (camera is null) Backdrop(world.Rendering.Sky ?? DefaultSky, width, height);
         else
         {
             Clear(world.Rendering.Sky, camera);
-            DrawScene(world, new ViewFrame(camera, quality.DrawDistance, width, height), width, height);
+            DrawScene(world, view, width, height);
         }
         DrawTarget.End(screenPass ? sceneTexture : target);
         if (screenPass) post.Apply(sceneTexture, target, volume, quality.AntiAliasing);
@@ -91,6 +98,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         figures.Dispose();
+        shadowMap.Dispose();
         level.Dispose();
         shadows.Dispose();
         sky.Dispose();

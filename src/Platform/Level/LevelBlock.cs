@@ -40,5 +40,8 @@ public sealed class LevelBlock
     /// <summary>A blob shadow under it; off for walls and floors, whose shadow would only darken the floor.</summary>
     public bool CastsShadow { get; set; }
 
+    /// <summary>In the light's shadow map; off for ceilings, roofs and the storey above the rooms, which would shade the rooms under them.</summary>
+    public bool SunShadow { get; set; } = true;
+
     public override string ToString() => Name;
 }

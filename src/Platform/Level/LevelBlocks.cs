@@ -36,6 +36,7 @@ public sealed class LevelBlocks : Component
             Material = block.Material,
             Tint = block.Tint,
             CastsShadow = block.CastsShadow,
+            SunShadow = block.SunShadow,
             IsStatic = true,
         });
         if (block.Solid) part.AddComponent(new BoxCollider { Size = block.Size });

@@ -22,8 +22,18 @@ public sealed class SceneLight : Component
     public float ShadowStrength
     {
         get => shadowStrength;
-        set => shadowStrength = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            shadowStrength = Math.Clamp(value, 0f, 1f);
+            if (shadowStrength > 0f) StrengthWhenOn = shadowStrength;
+        }
     }
+
+    /// <summary>
+    /// The last strength above 0 it was given (its scene data's, unless something changed it since): how dark
+    /// its shadows are when the shadow switch is overridden on, while the game itself holds them at 0.
+    /// </summary>
+    public float StrengthWhenOn { get; private set; } = 1f;
 
     protected internal override void Attach(World world) => world.Rendering.Add(this);
 

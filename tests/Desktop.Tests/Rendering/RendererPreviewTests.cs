@@ -63,4 +63,31 @@ public sealed class RendererPreviewTests : IDisposable
         Assert.True((recoloured & 0xFF) > 2 * (recoloured >> 16 & 0xFF), $"the recoloured box shows {recoloured:X6}, not its new blue");
         Assert.True((untouched >> 8 & 0xFF) > 2 * (untouched >> 16 & 0xFF), $"the other box shows {untouched:X6}, not its green");
     }
+
+    [VirtualScreenFact]
+    public void The_lights_shadow_map_darkens_the_ground_beside_a_block_and_only_when_it_is_on()
+    {
+        using var display = new VirtualDisplay();
+        var ground = PreviewBuilder.Solid("ground", new ColorRgba(0.8f, 0.8f, 0.8f));
+        var block = PreviewBuilder.Solid("block", new ColorRgba(0.5f, 0.5f, 0.8f));
+        void Scene(PreviewBuilder b)
+        {
+            b.Camera(new Vector3(0, 6f, -6f), new Vector3(0, 0, 1f), 60f);
+            b.Sun(new Vector3(1f, -1f, 0.3f));
+            b.Box(new Vector3(0, -0.1f, 2f), new Vector3(20f, 0.2f, 20f), ground);
+            b.Box(new Vector3(0, 1f, 0), new Vector3(2f, 2f, 2f), block);
+        }
+        var (on, off) = (folder.File("on.png"), folder.File("off.png"));
+        RendererPreview.Run(on, Scene, seconds: 0.1f, qualityLevel: 1, shadows: ShadowMode.On);
+        RendererPreview.Run(off, Scene, seconds: 0.1f, qualityLevel: 1, shadows: ShadowMode.Off);
+        var (shaded, lit) = (PngImage.Read(on), PngImage.Read(off));
+        int darker = 0;
+        for (int i = 0; i < lit.Pixels.Length; i++)
+            if (Luma(shaded.Pixels[i]) < 0.9f * Luma(lit.Pixels[i])) darker++;
+        // The block's shadow, a couple of square metres on the ground, covers a little of the picture, not all of it.
+        float share = darker / (float)lit.Pixels.Length;
+        Assert.InRange(share, 0.005f, 0.25f);
+    }
+
+    static float Luma(int rgb) => 0.299f * (rgb >> 16 & 0xFF) + 0.587f * (rgb >> 8 & 0xFF) + 0.114f * (rgb & 0xFF);
 }

@@ -52,6 +52,17 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void A_light_switched_off_remembers_how_dark_its_shadows_were_when_on()
+    {
+        var sun = game.Add<SceneLight>("Sun");
+
+        sun.ShadowStrength = 0.6f;
+        sun.ShadowStrength = 0f;
+
+        Assert.Equal((0f, 0.6f), (sun.ShadowStrength, sun.StrengthWhenOn));
+    }
+
+    [Fact]
     public void A_reset_clears_the_previous_scenes_sky()
     {
         Rendering.Sky = new SkyMaterial { Name = "Creepy", Mood = SkyMood.Sinister };

@@ -85,16 +85,13 @@ internal sealed class FigureDrawer : IDisposable
         var head = state.Posed[Bone.Head].Position;
         var feet = (state.Posed[Bone.LeftFoot].Position + state.Posed[Bone.RightFoot].Position) * 0.5f;
         float lowest = MathF.Min(MathF.Min(feet.Y, head.Y), state.Posed[Bone.Pelvis].Position.Y);
-        shadows.AddBetween(head, feet, 0.24f * state.Posed.Scale, lowest);
+        shadows.AddBetween(head, feet, 0.3f * state.Posed.Scale, lowest);
     }
 
-    /// <summary>
-    /// Paints and draws the figures the camera sees through <paramref name="material"/>, each in as many segments
-    /// as its size on screen needs.
-    /// </summary>
-    public void Draw(Raylib_cs.Material material, int detail, in ViewFrame view)
+    /// <summary>Paints the figures the camera sees, each in as many segments as its size on screen needs, for <see cref="Draw"/>.</summary>
+    public void Paint(int detail, in ViewFrame view)
     {
-        batch.Begin(material);
+        batch.Begin();
         foreach (var figure in visible)
         {
             var state = states[figure];
@@ -102,8 +99,11 @@ internal sealed class FigureDrawer : IDisposable
             painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)));
             FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
-        batch.Flush();
+        batch.Finish();
     }
+
+    /// <summary>Draws the painted figures through <paramref name="material"/>: the lit one, or the shadow map's.</summary>
+    public void Draw(Raylib_cs.Material material) => batch.Draw(material);
 
     /// <summary>Segments around the round parts of a figure this many pixels tall, at a quality level's detail.</summary>
     public static int SegmentsFor(int detail, float pixelsTall) =>

@@ -38,6 +38,22 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
         }
     }
 
+    /// <summary>Draws the moving casters (weapons, loose objects, doors) into the light's shadow map, on the bones of whoever carries them.</summary>
+    public void DrawCasters(RenderSettings settings, Raylib_cs.Material depth, FigureDrawer figures)
+    {
+        var renderers = settings.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.IsStatic || !renderer.Enabled || !StaticBatch.Casts(renderer)) continue;
+            var position = renderer.WorldCenter;
+            var rotation = renderer.WorldRotation;
+            if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
+            var mesh = shapes.GetMesh(GeometryKey.For(renderer.Shape, renderer.Size, Segments));
+            Raylib.DrawMesh(mesh, depth, GlSpace.Model(position, rotation, StaticBatch.SizeOf(renderer)));
+        }
+    }
+
     public void DrawTransparent(LitShader shader)
     {
         foreach (var placed in transparent) Draw(shader, placed);

@@ -17,6 +17,7 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     const int LevelSegments = 16;
 
     readonly List<StaticChunk> chunks = [];
+    readonly List<Mesh> casters = [];
     float[] distances = [];
     int[] order = [];
     readonly List<(MeshRenderer Renderer, LevelOfDetailGroup? Group)> members = [];
@@ -55,6 +56,51 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
             list.Add(renderer);
         }
         foreach (var ((material, group), list) in groups) Merge(material, group, list);
+        MergeCasters(settings);
+    }
+
+    // What stands in the light's shadow map, in meshes of its own with no colour: every level-of-detail
+    // group's (a culled object still shades what is near the camera), in a handful of draws.
+    void MergeCasters(RenderSettings settings)
+    {
+        var list = new List<MeshRenderer>();
+        foreach (var renderer in settings.MeshRenderers)
+            if (renderer.IsStatic && renderer.Enabled && Casts(renderer)) list.Add(renderer);
+        int first = 0;
+        while (first < list.Count)
+        {
+            int end = first, vertices = 0, indices = 0;
+            for (; end < list.Count; end++)
+            {
+                var shape = shapes.Get(KeyOf(list[end]));
+                if (vertices + shape.VertexCount > MeshWriter.MaxVertices) break;
+                (vertices, indices) = (vertices + shape.VertexCount, indices + shape.IndexCount);
+            }
+            var mesh = MeshBuffers.Allocate(vertices, indices, colors: false);
+            var writer = new MeshWriter(mesh);
+            for (int i = first; i < end; i++)
+            {
+                var placement = GlSpace.Placement(list[i].WorldCenter, list[i].WorldRotation, SizeOf(list[i]));
+                writer.Append(shapes.Get(KeyOf(list[i])), placement, MeshWriter.NormalMatrix(placement), default);
+            }
+            Raylib.UploadMesh(ref mesh, false);
+            casters.Add(mesh);
+            first = end;
+        }
+    }
+
+    /// <summary>Whether a renderer stands in the light's shadow map: not flat, not see-through, and not kept out by its data.</summary>
+    public static bool Casts(MeshRenderer renderer)
+    {
+        if (!renderer.SunShadow || renderer.Shape == MeshShape.Plane) return false;
+        var size = renderer.Size;
+        return MathF.Min(size.X, MathF.Min(size.Y, size.Z)) >= 0.02f && !SurfaceLook.IsTransparent(SurfaceLook.Of(renderer), renderer.Tint);
+    }
+
+    /// <summary>Draws the level's casters into the light's shadow map.</summary>
+    public void DrawCasters(Raylib_cs.Material depth)
+    {
+        foreach (var mesh in casters) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
     }
 
     // One chunk per 65535 vertices, the reach of a 16-bit index.
@@ -132,7 +178,9 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     void Release()
     {
         foreach (var chunk in chunks) Raylib.UnloadMesh(chunk.Mesh);
+        foreach (var mesh in casters) Raylib.UnloadMesh(mesh);
         chunks.Clear();
+        casters.Clear();
         members.Clear();
         ground.Clear();
     }

@@ -6,10 +6,11 @@ namespace SchoolDay.Desktop.Rendering.Shaders;
 internal sealed unsafe class LitVariant : IDisposable
 {
     readonly int tileScale, lightDirection, lightColor, ambientColor, emission, viewPosition, viewForward, fogColor, fogRange;
+    readonly int lightMatrix, shadowOffset, shadowStrength, shadowMap;
 
-    public LitVariant(bool textured)
+    public LitVariant(bool textured, bool shadowed)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured), LitShaderSource.Fragment(textured));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, shadowed), LitShaderSource.Fragment(textured, shadowed));
         tileScale = Location("tileScale");
         lightDirection = Location("lightDirection");
         lightColor = Location("lightColor");
@@ -19,6 +20,10 @@ internal sealed unsafe class LitVariant : IDisposable
         viewForward = Location("viewForward");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
+        lightMatrix = Location("lightMatrix");
+        shadowOffset = Location("shadowOffset");
+        shadowStrength = Location("shadowStrength");
+        shadowMap = Location("shadowMap");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -38,6 +43,15 @@ internal sealed unsafe class LitVariant : IDisposable
         Set(viewForward, scene.ViewForward);
         Set(fogColor, scene.FogColor);
         Raylib.SetShaderValue(Shader, fogRange, scene.FogRange, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The light's shadow map for a shadowed variant: its matrix, how far to push a surface off itself, how dark, and the texture unit it is bound to.</summary>
+    public void SetShadows(Matrix4x4 light, float offset, float strength, int unit)
+    {
+        Raylib.SetShaderValueMatrix(Shader, lightMatrix, light);
+        Raylib.SetShaderValue(Shader, shadowOffset, offset, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowStrength, strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowMap, unit, ShaderUniformDataType.Int);
     }
 
     public void SetSurface(Texture2D? texture, Color color, Vector3 emissionRgb, Vector3 tiling)
