@@ -21,8 +21,24 @@ public sealed partial class SoundClip : IAsset
 
     public string Name { get; set; } = "";
 
-    /// <summary>The recipe's name; <see cref="Synthesizer.Recipes"/> lists them.</summary>
-    public string Recipe { get; set { field = value; Forget(); } } = "";
+    /// <summary>The longest a sound may last, its moment and its layers included: 300 s of samples take 26 MB.</summary>
+    public const float MaxDuration = 300f;
+
+    /// <summary>The most renderings a clip may have.</summary>
+    public const int MaxVariants = 16;
+
+    /// <summary>The recipe's name, one of <see cref="Synthesizer.Recipes"/>: an unknown one is refused here, not when the sound first plays.</summary>
+    [Required]
+    public string Recipe
+    {
+        get;
+        set
+        {
+            field = Synthesizer.Knows(value) ? value
+                : throw new ArgumentException($"there is no sound recipe '{value}'; the recipes are {string.Join(", ", Synthesizer.Recipes)}");
+            Forget();
+        }
+    } = "";
 
     /// <summary>Varies the noise and the small details, so two clips of one recipe differ.</summary>
     public int Seed { get; set { field = value; Forget(); } }
@@ -30,17 +46,25 @@ public sealed partial class SoundClip : IAsset
     /// <summary>Multiplies every frequency of the recipe; the length stays.</summary>
     public float Pitch { get; set { field = value; Forget(); } } = 1f;
 
-    /// <summary>Seconds the clip lasts; 0 keeps the recipe's own length.</summary>
-    public float Duration { get; set { field = value; Forget(); } }
+    /// <summary>Seconds the clip lasts, up to <see cref="MaxDuration"/>; 0 keeps the recipe's own length.</summary>
+    public float Duration { get; set { field = Seconds(value); Forget(); } }
 
     /// <summary>Seconds into the rendering at which the recipe sounds, so that it lands with a moment of an animation.</summary>
-    public float At { get; set { field = value; Forget(); } }
+    public float At { get; set { field = Seconds(value); Forget(); } }
 
     /// <summary>Other sounds heard with this one, each at its moment.</summary>
     public SoundLayer[] Layers { get; set { field = value; Forget(); } } = [];
 
     /// <summary>How many renderings the clip has, each with its own seed; a play picks one.</summary>
-    public int Variants { get; set { field = Math.Max(1, value); Forget(); } } = 1;
+    public int Variants
+    {
+        get;
+        set
+        {
+            field = value <= MaxVariants ? Math.Max(1, value) : throw new ArgumentException($"a sound has at most {MaxVariants} variants, not {value}");
+            Forget();
+        }
+    } = 1;
 
     /// <summary>Each play's pitch varies at random by up to this share (0.05 is ±5 %).</summary>
     public float PitchVariation { get; set; }
@@ -75,6 +99,9 @@ public sealed partial class SoundClip : IAsset
     }
 
     void Forget() => renderings = [];
+
+    internal static float Seconds(float value) =>
+        value is >= 0f and <= MaxDuration ? value : throw new ArgumentException($"a sound's times run from 0 to {MaxDuration} s, not {value} s");
 
     public override string ToString() => Name;
 }

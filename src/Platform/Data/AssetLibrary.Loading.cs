@@ -29,7 +29,7 @@ public sealed partial class AssetLibrary
             table.IsMissing = true;
             return;
         }
-        var root = SceneJson.Parse(text, table.File);
+        var root = SceneJson.Parse(text, JsonTextCheck.Table(table.File, table.Name));
         var at = new FieldLocation(table.File, null, null);
         SceneJson.CheckKeys(root, new HashSet<string> { "format", table.Name }, at, new ProblemLog(gather: false));
         if (!SceneJson.TryGet(root, table.Name, JsonValueKind.Object, at, out var entries))
@@ -63,8 +63,13 @@ public sealed partial class AssetLibrary
         if (fields.ValueKind != JsonValueKind.Object)
             problems.Report(at.Fail("an entry must be an object of fields"));
         else
+        {
             foreach (var property in fields.EnumerateObject())
                 SetField(asset, property, at.Member(property.Name), problems);
+            foreach (var field in SceneFields.Of(asset.GetType()))
+                if (field.IsRequired && !fields.TryGetProperty(field.Name, out _))
+                    problems.Report(at.Member(field.Name).Fail($"every entry of {table.File} needs \"{field.Name}\""));
+        }
         if (problems.Found.Count == 0) return;
         table.Broken[asset.Name] = problems.Found[0];
         table.Problems.AddRange(problems.Found);

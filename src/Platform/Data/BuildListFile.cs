@@ -9,27 +9,20 @@ public static class BuildListFile
 
     public static IReadOnlyList<string> Parse(string json)
     {
-        try
+        var root = SceneJson.Parse(json, JsonTextCheck.Plain(FileName));
+        if (!root.TryGetProperty("scenes", out var scenes) || scenes.ValueKind != JsonValueKind.Array)
+            throw new SceneDataException(FileName, null, "scenes", "expected an array of scene names");
+        var names = new List<string>();
+        foreach (var entry in scenes.EnumerateArray())
         {
-            using var document = JsonDocument.Parse(json);
-            if (!document.RootElement.TryGetProperty("scenes", out var scenes) || scenes.ValueKind != JsonValueKind.Array)
-                throw new SceneDataException(FileName, null, "scenes", "expected an array of scene names");
-            var names = new List<string>();
-            foreach (var entry in scenes.EnumerateArray())
-            {
-                if (entry.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(entry.GetString()))
-                    throw new SceneDataException(FileName, null, "scenes", "every entry must be a scene name");
-                string name = entry.GetString()!;
-                // A scene's name becomes part of its file's path: it must never climb out of the scenes folder.
-                if (!SceneLibrary.IsPlainName(name))
-                    throw new SceneDataException(FileName, null, "scenes", $"'{name}' is not a scene name: letters, digits, spaces, '_' and '-' only");
-                names.Add(name);
-            }
-            return names;
+            if (entry.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(entry.GetString()))
+                throw new SceneDataException(FileName, null, "scenes", "every entry must be a scene name");
+            string name = entry.GetString()!;
+            // A scene's name becomes part of its file's path: it must never climb out of the scenes folder.
+            if (!SceneLibrary.IsPlainName(name))
+                throw new SceneDataException(FileName, null, "scenes", $"'{name}' is not a scene name: letters, digits, spaces, '_' and '-' only");
+            names.Add(name);
         }
-        catch (JsonException error)
-        {
-            throw new SceneDataException(FileName, null, null, $"not valid JSON: {error.Message}");
-        }
+        return names;
     }
 }

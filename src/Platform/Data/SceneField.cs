@@ -21,6 +21,7 @@ public sealed class SceneField
         Name = member.Name;
         Type = type;
         IsOptional = member.IsDefined(typeof(OptionalAttribute), inherit: true);
+        IsRequired = member.IsDefined(typeof(RequiredAttribute), inherit: true);
         IsReference = SceneValueTypes.IsReference(type);
     }
 
@@ -33,6 +34,9 @@ public sealed class SceneField
 
     /// <summary>Marked [Optional]: the checker does not report it when scene data leaves it empty.</summary>
     public bool IsOptional { get; }
+
+    /// <summary>Marked [Required]: every entry of an asset table must write it.</summary>
+    public bool IsRequired { get; }
 
     /// <summary>Holds scene objects, transforms, components, bound methods or assets (or a collection of them):
     /// scene data writes it as references, and the trace shows it as paths.</summary>

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace SchoolDay.Platform.Data;
 
 /// <summary>Reading the JSON of scene files, templates and asset tables, with their shared rules:
-/// strict JSON, no duplicate keys, nesting capped, and a "format" number that this build reads.</summary>
+/// strict JSON, bounded in size and nesting, no duplicate keys, only whole characters, and a "format"
+/// number that this build reads.</summary>
 internal static class SceneJson
 {
     public const int Format = 1;
@@ -11,25 +12,35 @@ internal static class SceneJson
     /// <summary>Deeper files are refused, so hostile data cannot exhaust the stack.</summary>
     public const int MaxDepth = 64;
 
-    static readonly JsonDocumentOptions options = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
+    // Keys written twice are found by the text check, which names their object and field.
+    static readonly JsonDocumentOptions options = new() { MaxDepth = MaxDepth };
 
     /// <summary>The file's root object, detached from the parser so it can be kept.</summary>
-    public static JsonElement Parse(string text, string file)
+    public static JsonElement Parse(string text, JsonTextCheck check)
     {
-        JsonElement root;
-        try
-        {
-            using var document = JsonDocument.Parse(text, options);
-            root = document.RootElement.Clone();
-        }
-        catch (JsonException error)
-        {
-            throw new SceneDataException(file, null, null, $"not valid JSON: {error.Message}");
-        }
+        string file = check.File;
+        if (text.Length > DataFile.MaxBytes)
+            throw new SceneDataException(file, null, null, $"holds {text.Length:N0} characters; it may hold at most {DataFile.MaxBytes >> 20} MiB");
+        var root = ParseJson(text, file);
+        check.Run(root);
         if (root.ValueKind != JsonValueKind.Object)
             throw new SceneDataException(file, null, null, "the file must hold one JSON object");
         CheckFormat(root, file);
         return root;
+    }
+
+    /// <summary>Parses or throws a problem that names the place as an editor does, line and column from 1.</summary>
+    static JsonElement ParseJson(string text, string file)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text, options);
+            return document.RootElement.Clone();
+        }
+        catch (JsonException error)
+        {
+            throw new SceneDataException(file, null, null, $"not valid JSON{TextPlace.Describe(text, error)}: {TextPlace.Reason(error)}");
+        }
     }
 
     static void CheckFormat(JsonElement root, string file)

@@ -26,7 +26,8 @@ public sealed class SceneLibrary
 
     public bool Contains(string name) => BuildList.Contains(name);
 
-    /// <summary>The text of a scene file, or null when there is none.</summary>
+    /// <summary>The text of a scene file, or null when there is none; a file that cannot be read as text is a
+    /// <see cref="SceneDataException"/>, as for templates and tables.</summary>
     public string? ReadScene(string name) => Contains(name) ? readScene(name) : null;
 
     public string? ReadTemplate(string name) => readTemplate(name);
@@ -43,24 +44,17 @@ public sealed class SceneLibrary
         new([.. scenes.Keys], name => scenes.GetValueOrDefault(name),
             name => templates?.GetValueOrDefault(name), name => tables?.GetValueOrDefault(name));
 
-    /// <summary>Reads the build list from scenes/build.json under an assets folder.</summary>
+    /// <summary>Reads the build list from scenes/build.json under an assets folder; the other files are read when
+    /// first asked for, each within the bounds of <see cref="DataFile"/>.</summary>
     public static SceneLibrary FromDirectory(string assetsDirectory)
     {
-        string Read(string relative)
-        {
-            string path = System.IO.Path.Combine(assetsDirectory, relative);
-            return File.Exists(path) ? File.ReadAllText(path) : throw new FileNotFoundException(path);
-        }
-        string? TryRead(string relative)
-        {
-            string path = System.IO.Path.Combine(assetsDirectory, relative);
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        var buildList = BuildListFile.Parse(Read("scenes/build.json"));
-        return new SceneLibrary(buildList,
+        string? TryRead(string relative) => DataFile.Read(System.IO.Path.Combine(assetsDirectory, relative), relative);
+        string buildList = TryRead(BuildListFile.FileName)
+            ?? throw new FileNotFoundException(System.IO.Path.Combine(assetsDirectory, BuildListFile.FileName));
+        return new SceneLibrary(BuildListFile.Parse(buildList),
             name => TryRead(SceneFileName(name)),
-            name => IsPlainName(name) ? TryRead($"templates/{name}.json") : null,
-            name => IsPlainName(name) ? TryRead($"tables/{name}.json") : null);
+            name => IsPlainName(name) ? TryRead(ScenePlanner.TemplateFile(name)) : null,
+            name => IsPlainName(name) ? TryRead(AssetLibrary.TableFile(name)) : null);
     }
 
     // Names come from data; they must never climb out of the assets folder.

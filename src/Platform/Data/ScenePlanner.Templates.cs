@@ -27,13 +27,17 @@ internal sealed partial class ScenePlanner
     {
         if (Text(element, "template", at) is not { } name) return null;
         if (templates.TryGetValue(name, out var known)) return known;
-        Template? template = null;
-        if (library.ReadTemplate(name) is not { } text)
-            problems.Report(at.Member("template").Fail($"no template '{name}'"));
-        else
-            template = Attempt(() => new Template(name, TemplateFile(name), SceneJson.Parse(text, TemplateFile(name))));
+        var template = Attempt(() => Read(name, at));
         templates[name] = template;
         return template;
+    }
+
+    Template? Read(string name, FieldLocation at)
+    {
+        string file = TemplateFile(name);
+        return library.ReadTemplate(name) is { } text
+            ? new Template(name, file, SceneJson.Parse(text, JsonTextCheck.Template(file, at.ObjectId)))
+            : throw at.Member("template").Fail($"no template '{name}'");
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ internal sealed partial class ScenePlanner
     public static ScenePlan Read(string file, string text, SceneLibrary library, ComponentCatalog catalog, ProblemLog problems)
     {
         var planner = new ScenePlanner(library, catalog, problems);
-        planner.ReadScene(SceneJson.Parse(text, file), new ReferenceScope(file));
+        planner.ReadScene(SceneJson.Parse(text, JsonTextCheck.Scene(file)), new ReferenceScope(file));
         return new ScenePlan(file, planner.objects, planner.settings);
     }
 

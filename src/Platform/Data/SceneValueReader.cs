@@ -11,14 +11,18 @@ namespace SchoolDay.Platform.Data;
 /// </summary>
 internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLibrary assets)
 {
-    /// <summary>Reads a value; <paramref name="scope"/> is null where scene references are not allowed (asset tables).</summary>
+    /// <summary>Reads a value; <paramref name="scope"/> is null where scene references are not allowed (asset tables).
+    /// Only a single reference may be null (it is then empty): code reads every other value without a test.</summary>
     public object? Read(JsonElement json, Type type, ReferenceScope? scope, FieldLocation at)
     {
         if (json.ValueKind == JsonValueKind.Null)
-            return type.IsValueType ? throw at.Fail($"null is not allowed for {SceneValueTypes.NameOf(type)}") : null;
+            return SceneValueTypes.IsSingleReference(type) ? null : throw NullRefused(type, at);
         if (SceneValueTypes.ElementOf(type) is { } element) return ReadCollection(json, type, element, scope, at);
         return ReadSingle(json, type, scope, at);
     }
+
+    static SceneDataException NullRefused(Type type, FieldLocation at) => at.Fail(
+        $"null is not allowed for {SceneValueTypes.NameOf(type)}{(SceneValueTypes.ElementOf(type) is null ? "" : ": write [] for none")}");
 
     object ReadSingle(JsonElement json, Type type, ReferenceScope? scope, FieldLocation at)
     {
@@ -47,7 +51,9 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
         int index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            items.SetValue(Read(item, element, scope, at.Element(index)), index);
+            var itemAt = at.Element(index);
+            if (item.ValueKind == JsonValueKind.Null) throw itemAt.Fail("an element of a list cannot be null: leave it out");
+            items.SetValue(Read(item, element, scope, itemAt), index);
             index++;
         }
         if (type.IsArray) return items;

@@ -33,6 +33,9 @@ internal static class SceneValueTypes
         return IsSceneReferenceSingle(single) || IsAsset(single);
     }
 
+    /// <summary>One scene reference or asset, not a collection: the only values scene data may leave null.</summary>
+    public static bool IsSingleReference(Type type) => IsSceneReferenceSingle(type) || IsAsset(type);
+
     public static bool IsAsset(Type type) => typeof(IAsset).IsAssignableFrom(type);
 
     /// <summary>A [SceneRecord] class, written inline as an object of its members.</summary>

@@ -58,7 +58,7 @@ internal sealed partial class Lifecycle(World world)
 
     void WakeComponent(Component component)
     {
-        component.GoLive();
+        Guarded(component, static c => c.GoLive());
         if (component is not ScriptComponent script) return;
         if (!script.IsCreated)
         {
@@ -80,7 +80,7 @@ internal sealed partial class Lifecycle(World world)
                 if (script.Enabled) Invoke(script, static c => c.OnDisabled());
                 world.Sequences.StopAll(script);
             }
-            component.GoDormant();
+            Guarded(component, static c => c.GoDormant());
         }
     }
 
@@ -126,6 +126,14 @@ internal sealed partial class Lifecycle(World world)
     public void Invoke(ScriptComponent component, Action<ScriptComponent> hook)
     {
         try { hook(component); }
+        catch (Exception error) { world.ReportError(component, error); }
+    }
+
+    // A platform component joins and leaves its systems as its object wakes and sleeps; a fault there stays
+    // with that component, as a script's does, so waking a scene never throws past it.
+    void Guarded(Component component, Action<Component> change)
+    {
+        try { change(component); }
         catch (Exception error) { world.ReportError(component, error); }
     }
 

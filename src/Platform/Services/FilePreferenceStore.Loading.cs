@@ -1,24 +1,34 @@
 using SchoolDay.Platform.Diagnostics;
+using SchoolDay.Platform.Files;
 
 namespace SchoolDay.Platform.Services;
 
 public sealed partial class FilePreferenceStore
 {
     /// <summary>
-    /// The stored values. No file gives none, quietly. A file that cannot be used gives the backup's values
-    /// or none, and exactly one log line says what happened; so does a good file with values of a wrong type,
-    /// which are skipped.
+    /// The stored values. No file gives none, quietly. A file that cannot be used (a folder, a device, one too
+    /// large, one that is not a preferences file) gives the backup's values or none, and exactly one log line
+    /// says what happened; so does a good file with values of a wrong type, which are skipped and kept.
     /// </summary>
     public IReadOnlyDictionary<string, PreferenceValue> Load(DebugLog log)
     {
-        if (!File.Exists(FilePath)) return NoValues;
+        if (!Exists(FilePath)) return NoValues;
         if (TryRead(FilePath, out var contents, out string problem))
         {
             if (contents.Skipped.Count > 0) log.Write($"Preferences: {FilePath}: {Skipped(contents)}");
-            return contents.Values;
+            return Keep(contents);
         }
         return Recover(problem, log);
     }
+
+    IReadOnlyDictionary<string, PreferenceValue> Keep(PreferenceFileFormat.Contents contents)
+    {
+        unread = contents.Skipped;
+        return contents.Values;
+    }
+
+    // A folder in the file's place counts too: it is in the way of every save.
+    static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     IReadOnlyDictionary<string, PreferenceValue> Recover(string problem, DebugLog log)
     {
@@ -35,14 +45,19 @@ public sealed partial class FilePreferenceStore
         }
         string skipped = backup.Skipped.Count > 0 ? $"; {Skipped(backup)}" : "";
         log.Write($"{report}; recovered {backup.Values.Count} values from {BackupPath}{skipped}{PutBack()}");
-        return backup.Values;
+        return Keep(backup);
     }
 
     string SetAside()
     {
         try
         {
-            File.Move(FilePath, BadPath, overwrite: true);
+            if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget is null)
+            {
+                if (File.Exists(BadPath)) File.Delete(BadPath);
+                Directory.Move(FilePath, BadPath);
+            }
+            else File.Move(FilePath, BadPath, overwrite: true);
             return $"set aside as {BadPath}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -57,7 +72,7 @@ public sealed partial class FilePreferenceStore
     {
         try
         {
-            WriteAtomically(File.ReadAllBytes(BackupPath));
+            WriteAtomically(FilePath, File.ReadAllBytes(BackupPath));
             return "";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -72,7 +87,7 @@ public sealed partial class FilePreferenceStore
         problem = "";
         try
         {
-            contents = PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            contents = PreferenceFileFormat.Read(BoundedFile.Read(path, PreferenceFileFormat.MaxBytes) ?? throw new FileNotFoundException(path));
             return true;
         }
         catch (InvalidDataException error) { problem = error.Message; }
@@ -84,5 +99,5 @@ public sealed partial class FilePreferenceStore
     }
 
     static string Skipped(PreferenceFileFormat.Contents contents) =>
-        $"skipped {contents.Skipped.Count} value(s) of a wrong type: {string.Join(", ", contents.Skipped)}";
+        $"skipped {contents.Skipped.Count} value(s) of a wrong type, kept in the file as they are: {string.Join(", ", contents.Skipped.Keys)}";
 }

@@ -1,15 +1,21 @@
+using System.Text.Json;
+using SchoolDay.Platform.Files;
+
 namespace SchoolDay.Platform.Services;
 
 /// <summary>
 /// Preferences kept in one JSON file (see <see cref="PreferenceFileFormat"/>). A save never leaves a half
 /// written file behind: the new contents go to a temporary file in the same folder, are flushed to the
-/// disk, and only then renamed over the old file, whose previous copy is kept as <c>.bak</c>. A file that
-/// cannot be read is set aside as <c>.bad</c> and the <c>.bak</c> is tried before defaults apply.
+/// disk, and only then renamed over the old file, whose previous copy is kept as <c>.bak</c> the same way.
+/// A file that cannot be read is set aside as <c>.bad</c> and the <c>.bak</c> is tried before defaults apply;
+/// entries of a good file that this build cannot read are kept and written back by every save.
 /// The path is the host's (its default or <c>--prefs</c>); nothing read from data ever chooses it.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
     static readonly IReadOnlyDictionary<string, PreferenceValue> NoValues = new Dictionary<string, PreferenceValue>();
+
+    IReadOnlyDictionary<string, JsonElement> unread = new Dictionary<string, JsonElement>();
 
     public FilePreferenceStore(string path)
     {
@@ -36,9 +42,9 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        byte[] contents = PreferenceFileFormat.Write(values);
-        if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-        WriteAtomically(contents);
+        byte[] contents = PreferenceFileFormat.Write(values, unread);
+        if (CurrentContents() is { } current) WriteAtomically(BackupPath, current);
+        WriteAtomically(FilePath, contents);
     }
 
     /// <summary>
@@ -52,9 +58,17 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         return OldPath;
     }
 
-    void WriteAtomically(byte[] contents)
+    // What the backup keeps: the file as it is now, when it is one a load could read.
+    byte[]? CurrentContents()
     {
-        string temporary = FilePath + ".tmp";
+        try { return BoundedFile.Read(FilePath, PreferenceFileFormat.MaxBytes); }
+        catch (InvalidDataException) { return null; }
+    }
+
+    // A full disk or a kill leaves at most the temporary file: the target keeps its old contents whole.
+    static void WriteAtomically(string target, byte[] contents)
+    {
+        string temporary = target + ".tmp";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -62,7 +76,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, FilePath, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
         }
         catch
         {

@@ -1,21 +1,29 @@
 using System.Globalization;
 using System.Text.Json;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Platform.Services;
 
 /// <summary>
 /// The preferences file: <c>{"format": 1, "values": {"Performance": {"int": 0}, "musicVolume": {"float": 0.5},
 /// "name": {"string": "x"}}}</c>. Every value names its type, so an int never comes back as a float. A float
-/// that is not finite is written as the string "NaN", "Infinity" or "-Infinity".
+/// that is not finite is written as the string "NaN", "Infinity" or "-Infinity". A key may be written once.
 /// </summary>
 internal static class PreferenceFileFormat
 {
     public const int Version = 1;
 
-    /// <summary>A readable file: its values, and the keys skipped because their value had the wrong shape.</summary>
-    public sealed record Contents(Dictionary<string, PreferenceValue> Values, List<string> Skipped);
+    /// <summary>A file is a few hundred bytes; one of more than this is not a preferences file.</summary>
+    public const int MaxBytes = 256 * 1024;
 
-    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
+    static readonly JsonDocumentOptions options = new() { AllowDuplicateProperties = false };
+
+    /// <summary>A readable file: its values, and the entries skipped because their value had the wrong shape, kept as written.</summary>
+    public sealed record Contents(Dictionary<string, PreferenceValue> Values, Dictionary<string, JsonElement> Skipped);
+
+    /// <summary>The file for these values; <paramref name="kept"/> are entries this build could not read, written
+    /// back as they were unless a value of the same key replaces them, so a save never loses them.</summary>
+    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values, IReadOnlyDictionary<string, JsonElement> kept)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -25,6 +33,12 @@ internal static class PreferenceFileFormat
             writer.WriteStartObject("values");
             foreach (string key in values.Keys.Order(StringComparer.Ordinal))
                 WriteValue(writer, key, values[key]);
+            foreach (var (key, entry) in kept.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                if (values.ContainsKey(key)) continue;
+                writer.WritePropertyName(key);
+                entry.WriteTo(writer);
+            }
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
@@ -47,9 +61,10 @@ internal static class PreferenceFileFormat
     /// <summary>Reads a file; <see cref="InvalidDataException"/> when it is not a preferences file of this format.</summary>
     public static Contents Read(byte[] bytes)
     {
+        var text = WithoutByteOrderMark(bytes);
         try
         {
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
+            using var document = JsonDocument.Parse(text, options);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("is not a JSON object");
             CheckVersion(root);
@@ -59,7 +74,13 @@ internal static class PreferenceFileFormat
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException(bytes.Length == 0 ? "is empty" : $"is not valid JSON ({error.Message})");
+            throw new InvalidDataException(bytes.Length == 0 ? "is empty"
+                : $"is not valid JSON{TextPlace.Describe(text.Span, error)} ({TextPlace.Reason(error)})");
+        }
+        catch (InvalidOperationException)
+        {
+            // The reader cannot decode a key or string whose escape is half of a character.
+            throw new InvalidDataException("holds a key or text with an unpaired UTF-16 surrogate (an escape such as \\ud800)");
         }
     }
 
@@ -77,13 +98,31 @@ internal static class PreferenceFileFormat
 
     static Contents ReadValues(JsonElement values)
     {
-        var contents = new Contents([], []);
+        var contents = new Contents([], new Dictionary<string, JsonElement>(StringComparer.Ordinal));
         foreach (var entry in values.EnumerateObject())
         {
             if (TryReadValue(entry.Value, out var value)) contents.Values[entry.Name] = value;
-            else contents.Skipped.Add(entry.Name);
+            else contents.Skipped[entry.Name] = Decodable(entry.Value).Clone();
         }
         return contents;
+    }
+
+    // A skipped entry is written back as it was, and the writer decodes every string and key in it.
+    static JsonElement Decodable(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                _ = element.GetString();
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject()) Decodable(member.Value);
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) Decodable(item);
+                break;
+        }
+        return element;
     }
 
     static bool TryReadValue(JsonElement element, out PreferenceValue value)

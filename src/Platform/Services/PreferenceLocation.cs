@@ -12,27 +12,28 @@ public static class PreferenceLocation
     public static string Default()
     {
         if (OperatingSystem.IsWindows())
-        {
-            string appData = RequireFolder(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
-            return Path.Combine(appData, "SchoolDay", FileName);
-        }
-        string home = RequireFolder(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            return Path.Combine(ExistingFolder(Environment.SpecialFolder.ApplicationData), "SchoolDay", FileName);
         if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support", "SchoolDay", FileName);
-        return ForUnix(Environment.GetEnvironmentVariable, home);
+            return Path.Combine(Home(), "Library", "Application Support", "SchoolDay", FileName);
+        return ForUnix(Environment.GetEnvironmentVariable, Home);
     }
 
-    /// <summary>The XDG rule: a relative or empty XDG_CONFIG_HOME is ignored, as the base-directory rules ask.</summary>
-    internal static string ForUnix(Func<string, string?> getVariable, string home)
+    /// <summary>The XDG rule: a relative or empty XDG_CONFIG_HOME is ignored, as the base-directory rules ask.
+    /// The home folder is asked for only when XDG_CONFIG_HOME does not do.</summary>
+    internal static string ForUnix(Func<string, string?> getVariable, Func<string> home)
     {
         string? configHome = getVariable("XDG_CONFIG_HOME");
         string root = !string.IsNullOrEmpty(configHome) && Path.IsPathFullyQualified(configHome)
             ? configHome
-            : Path.Combine(home, ".config");
+            : Path.Combine(home(), ".config");
         return Path.Combine(root, "schoolday", FileName);
     }
 
-    static string RequireFolder(string folder) => folder.Length > 0
-        ? folder
-        : throw new InvalidOperationException("This user has no home or settings folder; give the preferences file with --prefs FILE.");
+    static string Home() => ExistingFolder(Environment.SpecialFolder.UserProfile);
+
+    // The system gives "" for a folder that does not exist; settings are never written into a home made up for them.
+    static string ExistingFolder(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder) is { Length: > 0 } path
+            ? path
+            : throw new InvalidOperationException("This user has no home or settings folder; give the preferences file with --prefs FILE.");
 }

@@ -15,7 +15,7 @@ public class ReferenceTests
         var world = SceneFixture.Run(SceneFixture.Objects(Targets + """
             {"id": "l", "components": {"Linker": {
               "Target": "#player/Hand/Bat", "Anchor": "#player/Hand", "Meter": "#menu", "Any": "#menu:Clicker",
-              "Waypoints": ["#menu", "#player", null], "Points": ["#player", "#player/Hand"], "Spare": null}}}
+              "Waypoints": ["#menu", "#player"], "Points": ["#player", "#player/Hand"], "Spare": null}}}
             """));
 
         var linker = world.Get<Linker>("l");
@@ -23,7 +23,7 @@ public class ReferenceTests
         Assert.Same(world.Find("player/Hand").Transform, linker.Anchor);
         Assert.Equal("first", linker.Meter!.Label);
         Assert.Same(world.Get<Clicker>("menu"), linker.Any);
-        Assert.Equal(new SceneObject?[] { world.Find("menu"), world.Find("player"), null }, linker.Waypoints!);
+        Assert.Equal(new[] { world.Find("menu"), world.Find("player") }, linker.Waypoints!);
         Assert.Equal([world.Find("player").Transform, world.Find("player/Hand").Transform], linker.Points!);
         Assert.Null(linker.Spare);
     }

@@ -51,8 +51,8 @@ public class SceneCheckerTests
 
         Assert.Equal(
         [
+            ("scenes/Empty.scene.json", "a", "Needy.Points[1]", "an element of a list cannot be null: leave it out"),
             ("scenes/Empty.scene.json", "a", "Needy.Door", "reference left empty"),
-            ("scenes/Empty.scene.json", "a", "Needy.Points", "element 1 of the reference list is empty"),
             ("scenes/Empty.scene.json", "a", "Needy.Paint", "reference left empty"),
             ("scenes/Empty.scene.json", "b", "Needy.Door", "reference left empty"),
             ("scenes/Empty.scene.json", "b", "Needy.Points", "reference left empty"),

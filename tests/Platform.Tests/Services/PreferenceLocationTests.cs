@@ -13,6 +13,15 @@ public class PreferenceLocationTests
     {
         Func<string, string?> environment = name => name == "XDG_CONFIG_HOME" ? configHome : null;
 
-        Assert.Equal(expected, PreferenceLocation.ForUnix(environment, "/home/sakura"));
+        Assert.Equal(expected, PreferenceLocation.ForUnix(environment, () => "/home/sakura"));
+    }
+
+    [Fact]
+    public void A_good_XDG_CONFIG_HOME_needs_no_home_folder()
+    {
+        Func<string> noHome = () => throw new InvalidOperationException("no home");
+
+        Assert.Equal("/xdg/schoolday/preferences.json", PreferenceLocation.ForUnix(name => name == "XDG_CONFIG_HOME" ? "/xdg" : null, noHome));
+        Assert.Throws<InvalidOperationException>(() => PreferenceLocation.ForUnix(_ => null, noHome));
     }
 }
