@@ -9,11 +9,17 @@ internal sealed partial class JsonTextCheck
     delegate void MemberVisit(JsonProperty member, string name, FieldLocation at);
 
     // An object of a scene or template, labelled as the planner labels it; a template's ids are its own and label nothing.
-    // An override's target is named by its path, not by what it writes.
-    void Description(JsonElement element, string? parentLabel, bool labelsById, bool named = false)
+    void Description(JsonElement element, string? parentLabel, bool labelsById)
     {
-        if (element.ValueKind != JsonValueKind.Object) Value(element, new FieldLocation(File, parentLabel, null));
-        else ObjectKeys(element, named ? parentLabel : LabelOf(element, parentLabel, labelsById), labelsById);
+        if (element.ValueKind == JsonValueKind.Object) ObjectKeys(element, LabelOf(element, parentLabel, labelsById), labelsById);
+        else Value(element, new FieldLocation(File, parentLabel, null));
+    }
+
+    // The keys of an override belong to the descendant it names, which its path labels.
+    void Override(JsonElement changes, string path, string? label, FieldLocation at, bool labelsById)
+    {
+        if (changes.ValueKind == JsonValueKind.Object) ObjectKeys(changes, label is null ? path : $"{label}/{path}", labelsById);
+        else Value(changes, at.Member(path));
     }
 
     // The keys of an object are its fields; inside "components" the component's key starts the field, as in "TextLabel.Text".
@@ -32,7 +38,7 @@ internal sealed partial class JsonTextCheck
                     Members(value, at, (component, key, _) => Value(component.Value, at.Member(key)));
                     break;
                 case "overrides" when value.ValueKind == JsonValueKind.Object:
-                    Members(value, at, (target, path, _) => Description(target.Value, label is null ? path : $"{label}/{path}", labelsById, named: true));
+                    Members(value, at, (target, path, _) => Override(target.Value, path, label, at.Member(name), labelsById));
                     break;
                 default:
                     Value(value, at.Member(name));
@@ -52,11 +58,19 @@ internal sealed partial class JsonTextCheck
     static string? PlacedUnder(JsonElement element) =>
         TextOf(element, "parent") is ['#', .. var reference] ? reference.Split(':')[0] : null;
 
+    // Looking a key up decodes the keys it is compared with, and one holding half a character cannot be:
+    // each is tried on its own, so such a key (reported where the walk meets it) hides no other.
     static string? TextOf(JsonElement element, string key)
     {
-        if (!element.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.String) return null;
-        try { return value.GetString(); }
-        catch (InvalidOperationException) { return null; }
+        foreach (var member in element.EnumerateObject())
+        {
+            try
+            {
+                if (member.NameEquals(key)) return member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString() : null;
+            }
+            catch (InvalidOperationException) { }
+        }
+        return null;
     }
 
     void Value(JsonElement value, FieldLocation at)

@@ -33,6 +33,17 @@ public sealed partial class SceneBuild
             if (SceneValueTypes.IsSceneReference(value.Field.Type)) pending.Add(new PendingValue(component, value, at));
             else Assign(component, value, at);
         }
+        if (component is IObjectMaker maker) CountMade(maker, new FieldLocation(plan.File, label, componentPlan.Key));
+    }
+
+    // The objects a component will make count towards the scene's bound, as written ones do.
+    void CountMade(IObjectMaker maker, FieldLocation at)
+    {
+        if (overflowed) return;
+        made += maker.ObjectsToMake;
+        if (plan.Objects.Count + made <= ScenePlanner.MaxObjects) return;
+        overflowed = true;
+        problems.Report(at.Fail($"the scene grows past {ScenePlanner.MaxObjects} objects with those this component makes"));
     }
 
     Component? Create(Type type, FieldLocation at)

@@ -16,6 +16,8 @@ public sealed partial class SceneBuild
     readonly List<PendingValue> pending = [];
     readonly List<PendingSetting> settings = [];
     int built;
+    int made;
+    bool overflowed;
 
     SceneBuild(World world, Scene scene, ScenePlan plan, ProblemLog problems)
     {

@@ -36,7 +36,7 @@ internal sealed partial class ScenePlanner
     {
         string file = TemplateFile(name);
         return library.ReadTemplate(name) is { } text
-            ? new Template(name, file, SceneJson.Parse(text, JsonTextCheck.Template(file, at.ObjectId)))
+            ? new Template(name, file, SceneJson.Parse(text, JsonTextCheck.Template(file, at.ObjectId ?? name)))
             : throw at.Member("template").Fail($"no template '{name}'");
     }
 

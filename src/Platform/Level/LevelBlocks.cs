@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Physics;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -10,11 +11,13 @@ namespace SchoolDay.Platform.Level;
 /// same size. Nothing happens per frame; the children stay for the rest of the scene, so the host batches
 /// them and the navigation bake, which runs after the scene wakes, sees their colliders.
 /// </summary>
-public sealed class LevelBlocks : Component
+public sealed class LevelBlocks : Component, IObjectMaker
 {
     bool built;
 
     public List<LevelBlock> Blocks { get; set; } = [];
+
+    public int ObjectsToMake => Blocks.Count;
 
     protected internal override void Attach(World world)
     {

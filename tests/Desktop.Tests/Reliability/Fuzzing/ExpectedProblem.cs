@@ -32,6 +32,10 @@ public sealed record ExpectedProblem(string File, string? ObjectId, string? Fiel
         || field is not null && field.StartsWith(FieldPrefix, StringComparison.Ordinal)
             && (field.Length == FieldPrefix.Length || field[FieldPrefix.Length] is '.' or '[');
 
+    /// <summary>Where a problem with the key of this place is named: the object or value that holds the key.</summary>
+    public ExpectedProblem Container => FieldPrefix is null || Precision == Precision.File ? this
+        : this with { FieldPrefix = FieldPrefix.LastIndexOf('.') is var dot and > 0 ? FieldPrefix[..dot] : null };
+
     public override string ToString() => Precision switch
     {
         Precision.File => File,

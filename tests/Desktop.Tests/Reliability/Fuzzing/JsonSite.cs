@@ -17,6 +17,15 @@ public sealed record JsonSite(JsonNode? Node, JsonNode Container, string? Key, i
         else Container.AsArray()[Index] = value;
     }
 
+    /// <summary>Gives the value another key; the value moves to the end of its object.</summary>
+    public void Rename(string key)
+    {
+        var obj = Container.AsObject();
+        var value = obj[Key!];
+        obj.Remove(Key!);
+        obj[key] = value;
+    }
+
     public void Remove()
     {
         if (Key is not null) Container.AsObject().Remove(Key);

@@ -40,14 +40,31 @@ public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog 
 
     (int Problems, string? Failure) Try(FuzzBuild build, Mutation mutation)
     {
+        if (mutation.Special is { } special) return OnDisk(build, mutation, special);
         if (mutation.File == BuildListFile.FileName) return ReadBuildList(mutation.Text);
         string? scene = build.SceneOf(mutation.File);
-        var library = scene is not null ? build.WithScene(scene, mutation.Text) : build.WithShared(mutation.File, mutation.Text);
+        return Judged(build, mutation, scene is not null ? build.WithScene(scene, mutation.Text) : build.WithShared(mutation.File, mutation.Text), scene);
+    }
+
+    // The build read from a folder in which the damaged file is something a reader must not wait on or read without end.
+    (int Problems, string? Failure) OnDisk(FuzzBuild build, Mutation mutation, SpecialFile special)
+    {
+        using var folder = FuzzFolder.Mirror(build.Folder);
+        folder.Damage(mutation.File, special, mutation.Text);
+        SceneLibrary library;
+        try { library = SceneLibrary.FromDirectory(folder.Assets); }
+        catch (SceneDataException problem) when (problem.File == BuildListFile.FileName) { return (1, null); }
+        catch (Exception error) { return (0, $"reading the build list threw {Describe(error)}"); }
+        return Judged(build, mutation, library, build.SceneOf(mutation.File) ?? build.Scenes.Keys.First());
+    }
+
+    (int Problems, string? Failure) Judged(FuzzBuild build, Mutation mutation, SceneLibrary library, string? scene)
+    {
         IReadOnlyList<SceneDataException> problems;
         try { problems = SceneChecker.Check(library, catalog); }
         catch (Exception error) { return (0, $"the checker threw {Describe(error)}"); }
         string? failure = Judge(build, mutation, problems);
-        if (failure is null && scene is not null) failure = Play(library, scene);
+        if (failure is null && scene is not null) failure = Play(library, scene, mutation.MustPlayCleanWhenPassed && problems.Count == 0);
         return (problems.Count, failure);
     }
 
@@ -71,17 +88,19 @@ public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog 
         return $"expected a problem at {expected}; the checker reported {reported}";
     }
 
-    // Loaded for play, bad data is logged and the world goes on; nothing may escape a frame.
-    string? Play(SceneLibrary library, string scene)
+    // Loaded for play, bad data is logged and the world goes on; nothing may escape a frame. Some damage the
+    // checker passes must also play without a component's error: --check is what a scene's author trusts.
+    string? Play(SceneLibrary library, string scene, bool clean)
     {
         var world = new World(new WorldOptions { Library = library, Catalog = catalog });
         try
         {
             world.Scenes.Load(scene);
             for (int frame = 0; frame < playFrames; frame++) world.Step(1f / 60f);
-            return null;
         }
         catch (Exception error) { return $"playing the scene threw {Describe(error)}"; }
+        if (!clean || world.ErrorCount == 0) return null;
+        return $"the checker passed it, but it played with {world.ErrorCount} component error(s): {world.Log.Lines.FirstOrDefault(line => line.StartsWith("Error in", StringComparison.Ordinal))}";
     }
 
     static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";

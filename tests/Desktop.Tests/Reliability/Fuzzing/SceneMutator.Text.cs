@@ -42,20 +42,38 @@ public sealed partial class SceneMutator
         return new Mutation("broken characters", target.File, text.ToString(), null);
     }
 
+    Mutation? HalfCharacterInText(Target target)
+    {
+        var starts = StringStarts(target.Text);
+        if (starts.Count == 0) return null;
+        int at = Pick(starts) + 1;
+        return new Mutation("half character", target.File, target.Text[..at] + Pick(HalfCharacters) + target.Text[at..], Foretell(target));
+    }
+
     ExpectedProblem? Foretell(Target target) =>
         target.Foretold ? new ExpectedProblem(target.File, null, null, Precision.File) : null;
 
     // The braces that open an object, not those inside a string.
-    static List<int> Openings(string text)
+    static List<int> Openings(string text) => Outside(text, '{');
+
+    // The quotes that open a string, a key or a value.
+    static List<int> StringStarts(string text) => Outside(text, '"');
+
+    static List<int> Outside(string text, char wanted)
     {
-        var openings = new List<int>();
+        var found = new List<int>();
         bool inString = false;
         for (int i = 0; i < text.Length; i++)
         {
-            if (inString && text[i] == '\\') i++;
-            else if (text[i] == '"') inString = !inString;
-            else if (!inString && text[i] == '{') openings.Add(i);
+            char c = text[i];
+            if (inString && c == '\\')
+            {
+                i++;
+                continue;
+            }
+            if (!inString && c == wanted) found.Add(i);
+            if (c == '"') inString = !inString;
         }
-        return openings;
+        return found;
     }
 }

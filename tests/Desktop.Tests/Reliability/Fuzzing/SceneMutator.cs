@@ -23,7 +23,7 @@ public sealed partial class SceneMutator(FuzzBuild build, GameRandom random)
     public Mutation Next()
     {
         int pick = random.Range(0, 100);
-        if (pick < 5) return Broken(new Target(BuildListFile.FileName, build.BuildListText, false, false));
+        if (pick < 5) return Textual(new Target(BuildListFile.FileName, build.BuildListText, false, false));
         if (pick < 15 && build.Tables.Count > 0)
         {
             var (name, text) = PickEntry(build.Tables);
@@ -31,7 +31,8 @@ public sealed partial class SceneMutator(FuzzBuild build, GameRandom random)
         }
         var target = pick < 40 && build.Templates.Count > 0 ? TemplateTarget() : SceneTarget();
         Kind[] kinds = [WrongType, MissingField, ExtraField, DanglingReference, UnknownAsset, HugeNumber,
-            DeepNesting, DuplicateId, UnknownTemplate, UnknownComponent, Truncated, DuplicateKey, Broken];
+            DeepNesting, DuplicateId, UnknownTemplate, UnknownComponent, Truncated, DuplicateKey, Broken,
+            HalfCharacter, Null, Oversized, Special];
         while (true)
             if (kinds[random.Range(0, kinds.Length)](target) is { } mutation) return mutation;
     }
@@ -48,11 +49,13 @@ public sealed partial class SceneMutator(FuzzBuild build, GameRandom random)
         return new Target(FuzzBuild.TemplateFile(name), text, true, build.UsedTemplates.Contains(name));
     }
 
-    // Tables are read entry by entry when a scene names one, so only the damage to their text as a whole is tried.
-    Mutation Textual(Target target) => random.Range(0, 3) switch
+    // Tables and the build list are read differently from scenes, so only damage to their text as a whole is tried.
+    Mutation Textual(Target target) => random.Range(0, 5) switch
     {
         0 => Truncated(target)!,
         1 => DuplicateKey(target) ?? Broken(target),
+        2 => HalfCharacterInText(target) ?? Broken(target),
+        3 => Special(target),
         _ => Broken(target),
     };
 
