@@ -6,7 +6,10 @@ namespace SchoolDay.Desktop;
 /// <summary>The executable's entry point: reads the command line and hands over to the mode it asks for.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole run with its output and its messages going to the given writers; returns the exit status.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter messages)
     {
         CommandLine line;
         try
@@ -15,33 +18,33 @@ public static class Program
         }
         catch (ArgumentException error)
         {
-            return Refuse(error.Message, showUsage: true, ExitCode.BadInput);
+            return Refuse(messages, error.Message, showUsage: true, ExitCode.BadInput);
         }
         try
         {
-            return Run(line);
+            return Run(line, output, messages);
         }
         catch (StartupException error)
         {
-            return Refuse(error.Message, error.ShowUsage, error.ExitCode);
+            return Refuse(messages, error.Message, error.ShowUsage, error.ExitCode);
         }
     }
 
-    static int Run(CommandLine line)
+    static int Run(CommandLine line, TextWriter output, TextWriter messages)
     {
         if (line.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            output.WriteLine(CommandLine.Usage);
             return ExitCode.Success;
         }
-        if (line.Check) return BuildCheck.Run(line, Console.Out, Console.Error);
-        return line.Headless ? HeadlessRunner.Run(line, Console.Error) : WindowHost.Run(line, Console.Error);
+        if (line.Check) return BuildCheck.Run(line, output, messages);
+        return line.Headless ? HeadlessRunner.Run(line, messages) : WindowHost.Run(line, messages);
     }
 
-    static int Refuse(string problem, bool showUsage, int exitCode)
+    static int Refuse(TextWriter messages, string problem, bool showUsage, int exitCode)
     {
-        Console.Error.WriteLine($"schoolday: {problem}");
-        if (showUsage) Console.Error.WriteLine(CommandLine.Usage);
+        messages.WriteLine($"schoolday: {problem}");
+        if (showUsage) messages.WriteLine(CommandLine.Usage);
         return exitCode;
     }
 }

@@ -15,7 +15,8 @@ public static class Schoolday
 
     public static Outcome Run(string workingDirectory, params string[] arguments) => Start("dotnet", [Dll, .. arguments], workingDirectory);
 
-    public static Outcome Start(string program, IEnumerable<string> arguments, string workingDirectory)
+    /// <summary>Runs a program; <paramref name="environment"/> sets or, with "", clears variables after the tests' own.</summary>
+    public static Outcome Start(string program, IEnumerable<string> arguments, string workingDirectory, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -28,6 +29,7 @@ public static class Schoolday
         // The tests read English messages and must not touch the user's own settings.
         start.Environment["LANG"] = "en_US.UTF-8";
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(workingDirectory, "config");
+        foreach (var (variable, value) in environment ?? new Dictionary<string, string>()) start.Environment[variable] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -13,11 +13,13 @@ public class BadDataTests
         ["loopB"] = """{"format": 1, "template": "loopA"}""",
         ["badfield"] = """{"format": 1, "children": [{"name": "Part", "components": {"Gauge": {"Nope": 1}}}]}""",
         ["eyes"] = """{"format": 1, "children": [{"id": "eyes", "name": "Eyes"}]}""",
+        ["halfname"] = """{"format": 1, "children": [{"name": "Ha\ud800nd"}]}""",
     };
 
     static readonly Dictionary<string, string> tables = new()
     {
         ["testmaterials"] = """{"format": 1, "testmaterials": {"Uniform": {}, "Broken": {"Colour": [1, 0, 0]}}}""",
+        ["halfmaterials"] = """{"format": 1, "halfmaterials": {"Odd": {"Co\udc00lor": [1, 0, 0]}}}""",
         ["testtextures"] = """{"format": 1, "testtextures": {"Cloth": {}}}""",
     };
 
@@ -76,6 +78,33 @@ public class BadDataTests
         { "format 2", """{"format": 2, "objects": []}""", Scene, null, "format", "format 2 is not read" },
         { "no format", """{"objects": []}""", Scene, null, "format", "missing \"format\"" },
         { "deep nesting", With("Gauge", "{\"Slots\": " + new string('[', 80) + new string(']', 80) + "}"), Scene, null, null, "depth" },
+
+        // Half of a UTF-16 pair, which no string can hold, wherever a text or a key stands.
+        { "half character in a text", With("Gauge", """{"Label": "a\ud800"}"""), Scene, "o", "Gauge.Label", "the text holds an unpaired UTF-16 surrogate" },
+        { "half character in a list", With("Gauge", """{"Lines": ["a", "\udfff"]}"""), Scene, "o", "Gauge.Lines[1]", "unpaired UTF-16 surrogate" },
+        { "half character in a field's key", With("Gauge", """{"Cou\ud800nt": 1}"""), Scene, "o", "Gauge", "a key holds an unpaired UTF-16 surrogate" },
+        { "half character in an id", SceneFixture.Objects("""{"id": "o\ud800"}"""), Scene, null, "id", "unpaired" },
+        { "half character in a setting", """{"format": 1, "settings": {"Sky": "\ud800"}, "objects": []}""", Scene, null, "settings.Sky", "unpaired" },
+        { "half character in a template", SceneFixture.Objects("""{"id": "o", "template": "halfname"}"""), "templates/halfname.json", "o", "name", "unpaired" },
+        { "half character in a table", With("Linker", """{"Material": "asset:halfmaterials/Odd"}"""), "tables/halfmaterials.json", "Odd", null, "a key holds an unpaired" },
+
+        // Null empties a single reference and nothing else: code reads every other value without a test.
+        { "null text", With("Gauge", """{"Label": null}"""), Scene, "o", "Gauge.Label", "null is not allowed for string" },
+        { "null list", With("Gauge", """{"Lines": null}"""), Scene, "o", "Gauge.Lines", "null is not allowed for List<string>: write [] for none" },
+        { "null element", With("Gauge", """{"Slots": [1, null]}"""), Scene, "o", "Gauge.Slots[1]", "an element of a list cannot be null" },
+        { "null reference element", With("Linker", """{"Waypoints": ["#m", null]}"""), Scene, "o", "Linker.Waypoints[1]", "an element of a list cannot be null" },
+        { "null records", With("LevelBlocks", """{"Blocks": null}"""), Scene, "o", "LevelBlocks.Blocks", "null is not allowed for List<LevelBlock>" },
+        { "null record member", With("LevelBlocks", """{"Blocks": [{"Name": null}]}"""), Scene, "o", "LevelBlocks.Blocks[0].Name", "null is not allowed for string" },
+
+        // Bounds on sizes.
+        { "text past the bound", With("Gauge", $$"""{"Label": "{{new string('x', 4097)}}"}"""), Scene, "o", "Gauge.Label", "holds 4,097 characters; a key or text of scene data may hold at most 4,096" },
+        { "key past the bound", With("Gauge", $$"""{"{{new string('k', 5000)}}": 1}"""), Scene, "o", "Gauge", "a key holds 5,000 characters" },
+        { "file past the bound", SceneFixture.Objects("") + new string(' ', 4 << 20), Scene, null, null, "may hold at most 4 MiB" },
+        { "blocks past the bound on objects", With("LevelBlocks", "{\"Blocks\": [" + string.Join(", ", Enumerable.Repeat("{}", 50_000)) + "]}"), Scene, "o", "LevelBlocks", "grows past 50000 objects" },
+
+        // Places as an editor counts them.
+        { "broken JSON at its line and column", "{\n  \"format\": 1,\n  \"objects\": [}\n}", Scene, null, null, "not valid JSON at line 3, column 15: '}' is an invalid start of a value" },
+        { "a key written twice in a record", With("LevelBlocks", """{"Blocks": [{"Name": "a", "Name": "b"}]}"""), Scene, "o", "LevelBlocks.Blocks[0].Name", "the key 'Name' is written twice in one object" },
     };
 
     [Theory]

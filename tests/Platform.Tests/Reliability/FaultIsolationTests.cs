@@ -51,6 +51,29 @@ public class FaultIsolationTests
     }
 
     [Fact]
+    public void A_component_that_fails_to_join_its_systems_as_the_scene_wakes_stays_in_its_component()
+    {
+        var world = new World(new WorldOptions
+        {
+            Catalog = new ComponentCatalog(typeof(BadJoiner).Assembly),
+            Library = SceneLibrary.FromMemory(new Dictionary<string, string>
+            {
+                ["First"] = SceneFixture.Objects("""{"id": "a", "components": {"BadJoiner": {}, "Steady": {}}}"""),
+                ["Second"] = SceneFixture.Objects(""),
+            }),
+        });
+
+        world.Scenes.Load("First");
+        world.Step(1f / 60f);
+        world.Scenes.Load("Second");
+        world.Step(1f / 60f);
+
+        Assert.Equal("Second", world.Scenes.CurrentName);
+        Assert.Contains("Error in a (BadJoiner): InvalidOperationException: cannot join", world.Log.Lines);
+        Assert.Contains("Error in a (BadJoiner): InvalidOperationException: cannot leave", world.Log.Lines);
+    }
+
+    [Fact]
     public void A_component_that_threw_is_not_kept_alive_once_its_scene_is_gone()
     {
         var world = new World(new WorldOptions { Library = SceneLibrary.FromMemory(new Dictionary<string, string>

@@ -146,6 +146,45 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_of_a_wrong_type_are_written_back_as_they_were_until_the_game_sets_them()
+    {
+        File.WriteAllText(path, """{"format": 1, "values": {"Performance": {"int": 1}, "Hairint": {"int": 2.5}, "Animation Style": {"bool": true}}}""");
+        var store = new FilePreferenceStore(path);
+        var values = new Dictionary<string, PreferenceValue>(store.Load(new DebugLog())) { ["Hairint"] = PreferenceValue.Of(3) };
+
+        store.Save(values);
+
+        string saved = File.ReadAllText(path);
+        Assert.Contains("\"Animation Style\": {\n      \"bool\": true\n    }", saved);
+        Assert.DoesNotContain("2.5", saved);
+        var log = new DebugLog();
+        Assert.Equal(PreferenceValue.Of(3), new FilePreferenceStore(path).Load(log)["Hairint"]);
+        Assert.Contains("skipped 1 value(s) of a wrong type, kept in the file as they are: Animation Style", log.Lines.Single());
+    }
+
+    [Fact]
+    public void A_full_disk_leaves_the_file_and_its_backup_whole()
+    {
+        var store = new FilePreferenceStore(path);
+        store.Save(new Dictionary<string, PreferenceValue> { ["UnimInt"] = PreferenceValue.Of(1) });
+        store.Save(new Dictionary<string, PreferenceValue> { ["UnimInt"] = PreferenceValue.Of(2) });
+        byte[] file = File.ReadAllBytes(path), backup = File.ReadAllBytes(store.BackupPath);
+
+        // Every write of a temporary file lands on /dev/full, which answers as a full disk does.
+        foreach (string temporary in new[] { path + ".tmp", store.BackupPath + ".tmp" })
+            File.CreateSymbolicLink(temporary, "/dev/full");
+        Assert.Throws<IOException>(() => store.Save(new Dictionary<string, PreferenceValue> { ["UnimInt"] = PreferenceValue.Of(3) }));
+        File.Delete(store.BackupPath + ".tmp");
+        Assert.Throws<IOException>(() => store.Save(new Dictionary<string, PreferenceValue> { ["UnimInt"] = PreferenceValue.Of(4) }));
+
+        Assert.Equal(file, File.ReadAllBytes(path));
+        Assert.Equal(PreferenceValue.Of(2), store.Load(new DebugLog())["UnimInt"]);
+        // The backup was made anew from the whole file; it is never left empty.
+        Assert.Equal(file, File.ReadAllBytes(store.BackupPath));
+        Assert.NotEqual(backup, File.ReadAllBytes(store.BackupPath));
+    }
+
+    [Fact]
     public void Reset_keeps_the_old_file_aside_and_starts_empty()
     {
         var store = new FilePreferenceStore(path);
