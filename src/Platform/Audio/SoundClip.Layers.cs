@@ -1,4 +1,5 @@
 using SchoolDay.Platform.Audio.Synthesis;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Platform.Audio;
 
@@ -40,6 +41,33 @@ public sealed partial class SoundClip
         for (int i = 0; i < mix.Length; i++)
             pcm[i] = (short)(Mixing.SoftLimiter.Bend(mix[i] / short.MaxValue) * short.MaxValue);
         return pcm;
+    }
+
+    /// <summary>The whole rendering may last no longer than one sound, and no layer may play the clip within itself.</summary>
+    (string Field, string Problem)? ICheckedAsset.Check() => RenderedSeconds() switch
+    {
+        null => ("Layers", "a layer plays this sound within itself"),
+        > MaxDuration and var seconds => (Layers.Length > 0 ? "Layers" : "At", $"with its moment and layers it lasts {seconds:0.##} s; a sound lasts at most {MaxDuration} s"),
+        _ => null,
+    };
+
+    // Kept, like the renderings, until a field of this clip changes, so a table whose sounds layer one
+    // another is measured in one pass. Null when the layers come back round to a clip they are within.
+    float? RenderedSeconds()
+    {
+        if (measuring) return null;
+        if (renderedSeconds is { } known) return known;
+        measuring = true;
+        float end = At + (Synthesizer.Knows(Recipe) ? Length : 0f);
+        bool loops = false;
+        foreach (var layer in Layers)
+        {
+            if (layer.Sound is not { } sound) continue;
+            if (sound.RenderedSeconds() is { } seconds) end = Math.Max(end, layer.At + seconds);
+            else loops = true;
+        }
+        measuring = false;
+        return loops ? null : renderedSeconds = end;
     }
 
     static int Samples(float seconds) => (int)MathF.Round(Math.Max(0f, seconds) * Synthesizer.SampleRate);

@@ -15,9 +15,11 @@ namespace SchoolDay.Platform.Audio;
 /// of pitch and level, and floor-dependent <see cref="Surfaces"/> keep a sound that comes often from repeating.
 /// </remarks>
 [AssetTable("sounds")]
-public sealed partial class SoundClip : IAsset
+public sealed partial class SoundClip : ICheckedAsset
 {
     short[]?[] renderings = [];
+    float? renderedSeconds;
+    bool measuring;
 
     public string Name { get; set; } = "";
 
@@ -98,7 +100,11 @@ public sealed partial class SoundClip : IAsset
         return this;
     }
 
-    void Forget() => renderings = [];
+    void Forget()
+    {
+        renderings = [];
+        renderedSeconds = null;
+    }
 
     internal static float Seconds(float value) =>
         value is >= 0f and <= MaxDuration ? value : throw new ArgumentException($"a sound's times run from 0 to {MaxDuration} s, not {value} s");

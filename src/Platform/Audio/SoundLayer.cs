@@ -8,8 +8,8 @@ public sealed class SoundLayer
 {
     public SoundClip? Sound { get; set; }
 
-    /// <summary>Seconds from the clip's start.</summary>
-    public float At { get; set; }
+    /// <summary>Seconds from the clip's start, up to <see cref="SoundClip.MaxDuration"/>.</summary>
+    public float At { get; set => field = SoundClip.Seconds(value); }
 
     public float Volume { get; set; } = 1f;
 }

@@ -40,6 +40,17 @@ public sealed partial class AssetLibrary
             table.Entries[entry.Name] = Create(type, entry.Name, table.File);
         foreach (var entry in entries.EnumerateObject())
             SetFields(table, table.Entries[entry.Name], entry.Value);
+        foreach (var (name, asset) in table.Entries)
+            if (asset is ICheckedAsset checkedAsset && !table.Broken.ContainsKey(name)) CheckWhole(table, name, checkedAsset);
+    }
+
+    // Run once every entry of the table holds its fields, so entries that name each other are seen whole.
+    static void CheckWhole(AssetTable table, string name, ICheckedAsset asset)
+    {
+        if (asset.Check() is not var (field, fault)) return;
+        var problem = new SceneDataException(table.File, name, field, fault);
+        table.Broken[name] = problem;
+        table.Problems.Add(problem);
     }
 
     static IAsset Create(Type type, string name, string file)
