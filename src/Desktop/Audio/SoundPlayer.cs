@@ -12,8 +12,9 @@ namespace SchoolDay.Desktop.Audio;
 /// </summary>
 public sealed class SoundPlayer : IDisposable
 {
-    // About 46 ms a block, two blocks queued: enough to ride out a slow frame, short enough to stay with the picture.
-    const int BlockFrames = 2048;
+    // About 23 ms a block, two blocks queued: a sound is heard at most 46 ms after its frame, and a frame may
+    // take that long before the device runs dry.
+    const int BlockFrames = 1024;
 
     readonly short[] block = new short[2 * BlockFrames];
     readonly SoundStage stage = new(new Mixer());
