@@ -1,4 +1,5 @@
 using System.Collections;
+using SchoolDay.Platform.Audio.Ambience;
 using SchoolDay.Platform.Scenes;
 
 namespace SchoolDay.Platform.Data;
@@ -16,7 +17,11 @@ public static class SceneChecker
         var world = new World(new WorldOptions { Library = library, Catalog = catalog });
         var found = new List<SceneDataException>();
         foreach (string scene in library.BuildList)
+        {
             found.AddRange(CheckScene(world, scene));
+            // A scene's soundscape is found by its name when the scene plays; loading it lists its problems.
+            world.Assets.TryGet<Soundscape>(Soundscape.Table, scene, out _);
+        }
         found.AddRange(world.Assets.Problems);
         // A bad asset entry surfaces wherever a scene names it, and a table once more for itself: list each once.
         var seen = new HashSet<string>();

@@ -36,6 +36,18 @@ public class SceneCheckerTests
     }
 
     [Fact]
+    public void The_soundscape_of_a_scene_is_checked_with_it()
+    {
+        var problems = Check(new() { ["Yard"] = SceneFixture.Objects("""{"id": "a"}""") }, new()
+        {
+            ["sounds"] = """{"format": 1, "sounds": {"Chirp": {"Recipe": "bird"}}}""",
+            ["soundscapes"] = """{"format": 1, "soundscapes": {"Yard": {"Click": "asset:sounds/Chrip", "Calls": [{"Sound": "asset:sounds/Chirp", "Often": 2}]}}}""",
+        });
+
+        Assert.Equal([("tables/soundscapes.json", "Yard", "Click"), ("tables/soundscapes.json", "Yard", "Calls[0].Often")], problems.Select(Where));
+    }
+
+    [Fact]
     public void Empty_references_of_game_components_are_reported_unless_optional()
     {
         var problems = Check(new()

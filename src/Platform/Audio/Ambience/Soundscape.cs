@@ -8,9 +8,11 @@ namespace SchoolDay.Platform.Audio.Ambience;
 /// are made of. A soundscape is named after its scene. It adds no objects to the scene: nothing the game's
 /// rules see changes with it.
 /// </summary>
-[AssetTable("soundscapes")]
+[AssetTable(Table)]
 public sealed class Soundscape : IAsset
 {
+    public const string Table = "soundscapes";
+
     public string Name { get; set; } = "";
 
     public AmbientZone[] Zones { get; set; } = [];

@@ -9,8 +9,6 @@ namespace SchoolDay.Platform.Audio.Ambience;
 /// </summary>
 internal sealed partial class SoundscapePlayer
 {
-    public const string Table = "soundscapes";
-
     Scene? scene;
     Soundscape? scape;
 
@@ -34,7 +32,7 @@ internal sealed partial class SoundscapePlayer
         StopRooms(mixer);
         StopMurmur(mixer);
         scene = world.Scene;
-        scape = scene is not null && world.Assets.TryGet<Soundscape>(Table, scene.Name, out var found) ? found : null;
+        scape = scene is not null && world.Assets.TryGet<Soundscape>(Soundscape.Table, scene.Name, out var found) ? found : null;
         if (scape is null || scene is null) return;
         Prepare(world, scape.Prepares);
         StartRooms(mixer);
@@ -47,7 +45,7 @@ internal sealed partial class SoundscapePlayer
     static void Prepare(World world, string[] scenes)
     {
         foreach (string name in scenes)
-            if (world.Assets.TryGet<Soundscape>(Table, name, out var next))
+            if (world.Assets.TryGet<Soundscape>(Soundscape.Table, name, out var next))
                 foreach (var clip in next.Clips())
                     for (int variant = 0; variant < clip.Variants; variant++) clip.Render(variant);
     }
