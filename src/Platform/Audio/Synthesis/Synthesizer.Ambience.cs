@@ -20,11 +20,14 @@ public static partial class Synthesizer
         NoiseLoop(buffer, s.Seed + 2, 0.06f, FilterMode.BandPass, 3200f * s.Pitch, 0.8f, swells: 5);
     }
 
-    /// <summary>The courtyard: wind that swells and falls, leaves stirring with it, a far-off hum of the town.</summary>
+    /// <summary>
+    /// The courtyard: wind that swells and falls, leaves stirring out of step with it, a far-off hum of the town.
+    /// The two swell at rates that meet again only once a loop, so no gust comes back soon.
+    /// </summary>
     static void CourtyardAir(SampleBuffer buffer, RecipeSettings s)
     {
-        NoiseLoop(buffer, s.Seed, 1f, FilterMode.LowPass, 420f * s.Pitch, 0.7f, swells: 2);
-        NoiseLoop(buffer, s.Seed + 1, 0.25f, FilterMode.BandPass, 1800f * s.Pitch, 0.7f, swells: 3);
+        NoiseLoop(buffer, s.Seed, 1f, FilterMode.LowPass, 420f * s.Pitch, 0.7f, swells: 3);
+        NoiseLoop(buffer, s.Seed + 1, 0.25f, FilterMode.BandPass, 1800f * s.Pitch, 0.7f, swells: 5);
         NoiseLoop(buffer, s.Seed + 2, 0.35f, FilterMode.LowPass, 120f * s.Pitch, 0.7f, swells: 0);
     }
 
