@@ -70,6 +70,21 @@ public class SynthesizerTests
                 Assert.True(Math.Abs(Correlation(tracks[a], tracks[b])) < 0.3, $"{RadioTracks[a]} sounds like {RadioTracks[b]}");
     }
 
+    [Theory]
+    [InlineData("room-tone")]
+    [InlineData("corridor-tone")]
+    [InlineData("courtyard-air")]
+    [InlineData("murmur")]
+    public void A_loop_joins_its_end_to_its_start_without_a_seam(string recipe)
+    {
+        var loop = Synthesizer.Render(recipe);
+
+        // The step from the last sample to the first is no bigger than the loop's usual steps from one to the next.
+        double usual = Math.Sqrt(Enumerable.Range(1, loop.Length - 1).Average(i => Math.Pow(loop[i] - loop[i - 1], 2)));
+        Assert.True(Math.Abs(loop[0] - loop[^1]) < 4 * usual, $"a seam of {Math.Abs(loop[0] - loop[^1])} where steps are {usual:0}");
+        Assert.InRange(Rms(loop.AsSpan(0, 4410).ToArray()) / Rms(loop), 0.5, 2.0);
+    }
+
     [Fact]
     public void The_songs_are_matched_by_loudness()
     {
