@@ -39,6 +39,9 @@ public sealed partial class SceneBuild
 
     internal ScenePlan Plan => plan;
 
+    /// <summary>How many objects the scene holds, descendants and template parts included.</summary>
+    public int ObjectCount => plan.Objects.Count;
+
     /// <summary>Reads a scene of the world's library; bad data is a <see cref="SceneDataException"/>.</summary>
     public static SceneBuild Begin(World world, string sceneName) => Begin(world, sceneName, new ProblemLog(gather: false));
 

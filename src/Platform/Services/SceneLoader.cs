@@ -11,8 +11,10 @@ namespace SchoolDay.Platform.Services;
 /// </summary>
 public sealed class SceneLoader
 {
-    // Objects built per frame by an asynchronous load, so that a loading screen keeps drawing.
-    const int ObjectsPerFrame = 120;
+    // An asynchronous load builds its scene over this many frames whatever its size, so that a loading screen
+    // keeps drawing, its bar climbs in even steps, and the frame a scene opens on never hangs on how many
+    // objects it holds.
+    const int BuildFrames = 6;
 
     readonly World world;
     string? pendingName;
@@ -117,7 +119,7 @@ public sealed class SceneLoader
                 return built;
             }
             asyncBuild ??= SceneBuild.Begin(world, operation.SceneName);
-            asyncBuilt = asyncBuild.Advance(ObjectsPerFrame);
+            asyncBuilt = asyncBuild.Advance((asyncBuild.ObjectCount + BuildFrames - 1) / BuildFrames);
             operation.Progress = asyncBuild.Progress;
         }
         catch (SceneDataException error)

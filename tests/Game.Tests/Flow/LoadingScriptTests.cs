@@ -24,7 +24,7 @@ public class LoadingScriptTests
     [Fact]
     public void The_bar_follows_the_load_after_half_a_second_and_the_loaded_scene_replaces_the_screen()
     {
-        var game = Games.Open(LoadingScreen("School"), new TestGameOptions { SceneName = "TelaLoading", MoreScenes = [("School", School(500))] });
+        var game = Games.Open(LoadingScreen("School"), new TestGameOptions { SceneName = "TelaLoading", MoreScenes = [("School", School(600))] });
         var bar = game.Get<Slider>("Bar");
         var shown = new List<float>();
 
@@ -37,8 +37,8 @@ public class LoadingScriptTests
         }
 
         Assert.Equal("School", game.SceneName);
-        // 120 of the 500 objects a frame, each frame's share shown on the bar, full on the screen's last frame.
-        Assert.Equal([0f, 0.24f, 0.48f, 0.72f, 0.96f, 1f], shown.Distinct().Select(value => MathF.Round(value, 2)));
+        // The 600 objects are built a sixth a frame, each frame's share shown on the bar, full on the screen's last frame.
+        Assert.Equal([0f, 0.17f, 0.33f, 0.5f, 0.67f, 0.83f, 1f], shown.Distinct().Select(value => MathF.Round(value, 2)));
         Assert.Equal(1f, shown[^1]);
     }
 

@@ -49,7 +49,7 @@ public class SceneBuildTests
 
         var operation = world.Scenes.LoadAsync("School");
         var seen = new List<float>();
-        for (int frame = 0; frame < 10 && !operation.IsDone; frame++)
+        for (int frame = 0; frame < 20 && !operation.IsDone; frame++)
         {
             world.Step(1f / 60f);
             seen.Add(operation.Progress);
@@ -58,8 +58,8 @@ public class SceneBuildTests
 
         Assert.True(operation.IsDone);
         Assert.Equal("School", world.Scenes.CurrentName);
-        // 120 objects a frame: the bar is full on the frame the build ends, and stays so through the swap.
-        Assert.Equal([0.4f, 0.8f, 1f, 1f], seen.Select(p => MathF.Round(p, 2)));
+        // A sixth of the objects a frame: the bar is full on the frame the build ends, and stays so through the swap.
+        Assert.Equal([0.17f, 0.33f, 0.5f, 0.67f, 0.83f, 1f, 1f], seen.Select(p => MathF.Round(p, 2)));
     }
 
     [Fact]
