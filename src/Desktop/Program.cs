@@ -37,6 +37,11 @@ public static class Program
             output.WriteLine(CommandLine.Usage);
             return ExitCode.Success;
         }
+        if (line.Version)
+        {
+            output.WriteLine($"schoolday {BuildVersion.Text}");
+            return ExitCode.Success;
+        }
         if (line.Check) return BuildCheck.Run(line, output, messages);
         return line.Headless ? HeadlessRunner.Run(line, messages) : WindowHost.Run(line, messages);
     }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Native;
 using SchoolDay.Platform.Audio.Mixing;
 using SchoolDay.Platform.Scenes;
 
@@ -31,12 +32,14 @@ public sealed class SoundPlayer : IDisposable
     /// <summary>Opens the default sound device and says in the log which it is; a machine without one gives a silent player.</summary>
     public static SoundPlayer Open(TextWriter log)
     {
-        Raylib.InitAudioDevice();
+        AlsaErrors.Silence();
+        var said = NativeLog.Holding(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.WriteLine("Sound: no sound device could be opened; the game runs silent");
             return new SoundPlayer(default, false);
         }
+        NativeLog.Release(said);
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         var stream = Raylib.LoadAudioStream(Mixer.SampleRate, 16, 2);
         Raylib.PlayAudioStream(stream);

@@ -37,6 +37,7 @@ public sealed record CommandLine
     public bool Check { get; init; }
     public bool ResetSettings { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>Where scenes, templates and tables are read from instead of the build's own assets; for tests.</summary>
     public string? AssetsFolder { get; init; }
@@ -70,7 +71,10 @@ public sealed record CommandLine
         schoolday --screenshot FILE        (windowed) save the last frame as PNG before quitting
         schoolday --check                  validate every scene of the build and exit
         schoolday --reset-settings         start from default preferences (the old file is kept aside)
-        schoolday --help                   this text
+        schoolday --report-startup         (window) print how long after the process started the first frame was drawn
+        schoolday --assets DIR             read scenes, templates and tables from DIR instead of the build's assets
+        schoolday --version                the version of this build
+        schoolday --help, -h               this text
 
         Script verbs: press <button> | hold <button> <s> | key <Key> <s> | axis <axis> <value> <s> |
         joystick <x> <y> <s> | click <object> | select <object> <row> | slide <object> <value> |
@@ -110,6 +114,7 @@ public sealed record CommandLine
                 "--check" => line with { Check = true },
                 "--reset-settings" => line with { ResetSettings = true },
                 "--help" or "-h" => line with { Help = true },
+                "--version" => line with { Version = true },
                 "--assets" => line with { AssetsFolder = Value() },
                 "--report-startup" => line with { ReportStartup = true },
                 _ => throw new ArgumentException($"unknown option '{option}'"),
@@ -125,6 +130,7 @@ public sealed record CommandLine
         if (Headless && ReportStartup) throw new ArgumentException("--report-startup times the first drawn frame: it needs a window");
         if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
+        if (ScriptFile is not null && !Headless && !Windowed) throw new ArgumentException("--script works with --headless or --windowed");
         if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");
         if (Headless && Shadows is not null) throw new ArgumentException("--shadows changes what is drawn: it needs a window");
         if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
@@ -140,10 +146,9 @@ public sealed record CommandLine
         if (Frames is not null) throw new ArgumentException("--days ends each day at the main menu or after --seconds, not --frames");
     }
 
-    // A script also plays in a window (to take screenshots of scripted moments); traces stay headless.
+    // Traces, mixes and the random player are for runs without a window.
     string? HeadlessOnly() =>
-        ScriptFile is not null && !Windowed ? "--script"
-        : TraceFile is not null ? "--trace"
+        TraceFile is not null ? "--trace"
         : AudioOut is not null ? "--audio-out"
         : Strict ? "--strict"
         : Monkey ? "--monkey"

@@ -104,7 +104,7 @@ public sealed class GameSession
         }
         try
         {
-            var store = line.PreferencesFile is { } file ? new FilePreferenceStore(file) : FilePreferenceStore.AtDefaultLocation();
+            var store = line.PreferencesFile is { } file ? NamedStore(file) : FilePreferenceStore.AtDefaultLocation();
             if (line.ResetSettings) messages.WriteLine(ResetReport(store));
             return store;
         }
@@ -112,6 +112,15 @@ public sealed class GameSession
         {
             throw new StartupException($"preferences: {error.Message}", ExitCode.Problems);
         }
+    }
+
+    // A file the user names lives in a folder the user made: a mistyped folder is an error, never a new folder.
+    static FilePreferenceStore NamedStore(string file)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        if (!Directory.Exists(folder))
+            throw StartupException.BadArgument($"--prefs {file}: the folder {folder} does not exist (it is not made for you)");
+        return new FilePreferenceStore(file, makesFolder: false);
     }
 
     static string ResetReport(FilePreferenceStore store) => store.Reset() is { } kept

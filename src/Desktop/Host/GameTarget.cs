@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SchoolDay.Desktop.Native;
 
 namespace SchoolDay.Desktop.Host;
 
@@ -42,7 +43,7 @@ public sealed class GameTarget : IDisposable
         Raylib.ImageFlipVertical(ref image);
         // Translucent interface drawing can leave alpha below 1; a screenshot is an opaque picture.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool saved = Raylib.ExportImage(image, full);
+        bool saved = NativeFileSaves.Saving(() => Raylib.ExportImage(image, full));
         Raylib.UnloadImage(image);
         return saved;
     }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Game.Flow;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Services;
 
 namespace SchoolDay.Desktop.Host;
@@ -18,13 +19,14 @@ public sealed partial class WindowHost
 
     void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) composer.Overlay.Toggle();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveNumberedScreenshot();
+        if (World.Input.KeyPressed(Key.F3)) composer.Overlay.Toggle();
+        if (World.Input.KeyPressed(Key.F12)) SavePicture();
     }
 
-    void SaveNumberedScreenshot()
+    // F12 reads the frame's input like the game's keys, so a script's "key F12 0" takes one too.
+    void SavePicture()
     {
-        string path = Path.GetFullPath(Path.Combine("screenshots", $"schoolday-{World.Time.Frame}.png"));
+        string path = ScreenshotFolder.NewFile(screenshotFolder, DateTime.Now);
         World.Log.Write(composer.SaveAs(World, path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
     }
 

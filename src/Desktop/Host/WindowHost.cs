@@ -4,6 +4,7 @@ using SchoolDay.Desktop.Cli;
 using SchoolDay.Desktop.Input;
 using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Interface;
+using SchoolDay.Desktop.Native;
 using SchoolDay.Platform.Automation;
 using SchoolDay.Platform.Hosting;
 using SchoolDay.Platform.Input;
@@ -34,6 +35,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     readonly SoundPlayer sound;
     readonly WorldDriver driver;
     readonly List<string> scriptScreenshots = [];
+    readonly string screenshotFolder = ScreenshotFolder.Default();
 
     WindowHost(CommandLine line, GameSession session, ScriptTimeline? script, TextWriter messages)
     {
@@ -42,12 +44,13 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         this.messages = messages;
         display = new WindowDisplay(line.Windowed);
         devices = new DeviceInput(Bindings.Read(World.Prefs, World.Log), line.Mobile);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.SendTo(messages);
+        NativeFileSaves.OnlyOurs();
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         sceneRenderer = new SceneRenderer { Shadows = line.Shadows switch { true => ShadowMode.On, false => ShadowMode.Off, null => ShadowMode.Scene } };
         var fonts = UiFonts.Load();
-        if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing (package fonts-dejavu-core); text uses the built-in font");
+        if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing from the build; text uses the built-in font");
         painter = new InterfacePainter(fonts);
         composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
         sound = SoundPlayer.Open(messages);

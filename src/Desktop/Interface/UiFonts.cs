@@ -4,11 +4,13 @@ namespace SchoolDay.Desktop.Interface;
 
 /// <summary>
 /// The interface's typeface at a few sizes, so text is drawn from an atlas near its size rather than
-/// scaled far. DejaVu Sans with the accents Portuguese needs; Raylib's built-in font when it is missing.
+/// scaled far. DejaVu Sans, shipped with the build under assets/fonts/ with its licence beside it, with the
+/// accents Portuguese needs; Raylib's built-in font when the file is missing.
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
-    public const string DejaVuSans = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    /// <summary>The build's own interface font.</summary>
+    public static string DejaVuSans { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
 
     static readonly int[] AtlasSizes = [24, 48, 96];
 
@@ -24,7 +26,9 @@ public sealed class UiFonts : IDisposable
     /// <summary>False when the TTF was missing and the blocky built-in font stands in.</summary>
     public bool IsTrueType => owned;
 
-    public static UiFonts Load(string path = DejaVuSans)
+    public static UiFonts Load() => Load(DejaVuSans);
+
+    public static UiFonts Load(string path)
     {
         if (!File.Exists(path)) return new UiFonts([Raylib.GetFontDefault()], owned: false);
         int[] codepoints = Codepoints();

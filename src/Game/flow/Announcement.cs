@@ -2,8 +2,10 @@ using SchoolDay.Game.Core;
 
 namespace SchoolDay.Game.Flow;
 
-/// <summary>The one-button announcement screen; its button leads to the main menu.</summary>
+/// <summary>The announcement screen: its button leads to the main menu, and its quit button (Escape) leaves the game.</summary>
 public sealed class Announcement : ScriptComponent
 {
     public void MainMenu() => Scenes.Load(SceneNames.MainMenu);
+
+    public void QuitApp() => App.Quit();
 }

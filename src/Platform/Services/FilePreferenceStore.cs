@@ -16,9 +16,14 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     static readonly IReadOnlyDictionary<string, PreferenceValue> NoValues = new Dictionary<string, PreferenceValue>();
 
     IReadOnlyDictionary<string, JsonElement> unread = new Dictionary<string, JsonElement>();
+    readonly bool makesFolder;
 
-    public FilePreferenceStore(string path)
+    /// <param name="path">The file; its folder is the user's or the program's, never one read from data.</param>
+    /// <param name="makesFolder">Whether a save makes the file's folder when it is missing: yes for the
+    /// default location, which is the program's own; a file the user named stays in a folder the user made.</param>
+    public FilePreferenceStore(string path, bool makesFolder = true)
     {
+        this.makesFolder = makesFolder;
         FilePath = Path.GetFullPath(path);
         BackupPath = FilePath + ".bak";
         BadPath = FilePath + ".bad";
@@ -41,10 +46,13 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        byte[] contents = PreferenceFileFormat.Write(values, unread);
-        if (CurrentContents() is { } current) WriteAtomically(BackupPath, current);
-        WriteAtomically(FilePath, contents);
+    IReadOnlyDictionary<string, JsonElement> unread = new Dictionary<string, JsonElement>();
+    readonly bool makesFolder;
+
+    /// <param name="path">The file; its folder is the user's or the program's, never one read from data.</param>
+    /// <param name="makesFolder">Whether a save makes the file's folder when it is missing: yes for the
+    /// default location, which is the program's own; a file the user named stays in a folder the user made.</param>
+    public FilePreferenceStore(string path, bool makesFolder = true)
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ public class CommandLineTests
     [InlineData("--headless --frames 120", nameof(CommandLine.Frames), "120")]
     [InlineData("--headless --script s.txt", nameof(CommandLine.ScriptFile), "s.txt")]
     [InlineData("--windowed --script s.txt", nameof(CommandLine.ScriptFile), "s.txt")]
+    [InlineData("--version", nameof(CommandLine.Version), "True")]
     [InlineData("--headless --trace t.jsonl", nameof(CommandLine.TraceFile), "t.jsonl")]
     [InlineData("--headless --trace t.jsonl --every 0.5", nameof(CommandLine.TraceEvery), "0.5")]
     [InlineData("--headless --strict", nameof(CommandLine.Strict), "True")]
@@ -70,7 +71,7 @@ public class CommandLineTests
     [InlineData("--headless --shadows on", "--shadows changes what is drawn: it needs a window")]
     [InlineData("--headless --windowed --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "add --windowed")]
-    [InlineData("--script s.txt", "--script works only with --headless")]
+    [InlineData("--script s.txt", "--script works with --headless or --windowed")]
     [InlineData("--windowed --script s.txt --trace t.jsonl", "--trace works only with --headless")]
     [InlineData("--windowed --trace t.jsonl", "--trace works only with --headless")]
     [InlineData("--strict", "--strict works only with --headless")]
@@ -91,12 +92,15 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_usage_names_every_option_but_those_for_tests_and_benchmarks()
+    public void The_usage_names_every_option_that_is_accepted()
     {
-        foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--headless", "--dt",
-                     "--seconds", "--frames", "--script", "--trace", "--every", "--audio-out", "--strict", "--monkey", "--days", "--screenshot", "--check", "--reset-settings", "--help" })
+        foreach (string option in new[] { "--scene", "--windowed", "--platform", "--prefs", "--seed", "--quality", "--shadows", "--headless", "--dt",
+                     "--seconds", "--frames", "--script", "--trace", "--every", "--audio-out", "--strict", "--monkey", "--days",
+                     "--screenshot", "--check", "--reset-settings", "--report-startup", "--assets", "--version", "--help", "-h" })
+        {
             Assert.Contains(option, CommandLine.Usage);
-        Assert.DoesNotContain("--assets", CommandLine.Usage);
-        Assert.DoesNotContain("--report-startup", CommandLine.Usage);
+            var accepted = Record.Exception(() => Parse($"{option} 1"));
+            Assert.NotEqual($"unknown option '{option}'", accepted?.Message);
+        }
     }
 }

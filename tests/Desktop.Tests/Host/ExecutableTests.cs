@@ -17,9 +17,27 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("Script verbs:", run.Output);
     }
 
+    [Fact]
+    public void Version_prints_the_build_version_alone()
+    {
+        var run = Schoolday.Run(folder.Path, "--version");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^schoolday \d+\.\d+\.\d+\r?\n$", run.Output);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void A_preferences_file_in_a_missing_folder_makes_no_folder()
+    {
+        var run = Schoolday.Run(folder.Path, "--headless", "--assets", Schoolday.Fixture(), "--prefs", "no/such/p.json", "--frames", "2");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"the folder {folder.File("no/such")} does not exist", run.Errors);
+        Assert.False(Directory.Exists(folder.File("no")));
+    }
+
     [Theory]
     [InlineData("--frobnicate", "unknown option '--frobnicate'")]
-    [InlineData("--script s.txt", "--script works only with --headless")]
+    [InlineData("--script s.txt", "--script works with --headless or --windowed")]
     [InlineData("--headless --scene Nowhere --assets FIXTURE", "--scene: 'Nowhere' is not in the build list (MainMenu, Widgets, Quarto)")]
     [InlineData("--headless --script missing.txt --assets FIXTURE", "--script:")]
     public void A_bad_argument_prints_the_problem_and_the_usage(string arguments, string problem)

@@ -18,6 +18,16 @@ public sealed class WindowSmokeTests : IDisposable
         var run = UnderXvfb("--windowed", "--scene", "Showcase", "--screenshot", "out.png", "--seconds", "2");
         Assert.True(run.ExitCode == 0, run.ToString());
         AssertDrawn(PngImage.Read(folder.File("out.png")), 1280, 720);
+        AssertQuiet(run);
+    }
+
+    // The native libraries' messages go to stderr, and a machine without a sound card hears of it once.
+    static void AssertQuiet(Schoolday.Outcome run)
+    {
+        Assert.Equal("", run.Output);
+        Assert.DoesNotContain("ALSA lib", run.Errors);
+        var soundLines = run.Errors.Split('\n').Where(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase) || line.Contains("AUDIO"));
+        Assert.True(soundLines.Count() <= 1, run.ToString());
     }
 
     [VirtualScreenFact]

@@ -2,6 +2,7 @@ using SchoolDay.Game.Flow;
 using SchoolDay.Game.Options;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 using SchoolDay.Testing;
@@ -21,6 +22,25 @@ public class FlowMenuTests
         game.ClickNow("Continue");
 
         Assert.Equal("MainMenu", game.SceneName);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("escape")]
+    public void The_announcement_leaves_the_game_by_its_quit_button_or_escape(string how)
+    {
+        var game = FlowAssets.Open("Announcement");
+        game.Step();
+
+        if (how == "click") game.ClickNow("QuitGame");
+        else
+        {
+            game.HoldKey(Key.Escape, 0);
+            game.Step(2);
+        }
+
+        Assert.True(game.Host.QuitRequested);
+        Assert.Equal("Announcement", game.SceneName);
     }
 
     [Theory]

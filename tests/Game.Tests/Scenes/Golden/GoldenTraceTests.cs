@@ -18,6 +18,8 @@ public class GoldenTraceTests
     static readonly HashSet<string> AddedSinceRecording =
     [
         "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel",
+        // The ways out and the settings of the desktop.
+        "QuitGame",
     ];
 
     static readonly Dictionary<string, GoldenRun> RunsByName = new GoldenRun[]
