@@ -46,13 +46,10 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-    IReadOnlyDictionary<string, JsonElement> unread = new Dictionary<string, JsonElement>();
-    readonly bool makesFolder;
-
-    /// <param name="path">The file; its folder is the user's or the program's, never one read from data.</param>
-    /// <param name="makesFolder">Whether a save makes the file's folder when it is missing: yes for the
-    /// default location, which is the program's own; a file the user named stays in a folder the user made.</param>
-    public FilePreferenceStore(string path, bool makesFolder = true)
+        if (makesFolder) Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        byte[] contents = PreferenceFileFormat.Write(values, unread);
+        if (CurrentContents() is { } current) WriteAtomically(BackupPath, current);
+        WriteAtomically(FilePath, contents);
     }
 
     /// <summary>
