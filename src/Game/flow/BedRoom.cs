@@ -7,6 +7,7 @@ namespace SchoolDay.Game.Flow;
 /// The bedroom morning: she changes from pyjamas into her uniform at the changing place, which moves the
 /// clock on, and leaves by the exit, which shows an advert and opens the opening cutscene in the same frame.
 /// </summary>
+[LoadsScene(SceneNames.Cutscene1)]
 public sealed class BedRoom : ScriptComponent
 {
     const float NearDistance = 2.0f;

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Core;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Flow;
@@ -9,7 +10,7 @@ namespace SchoolDay.Game.Flow;
 public sealed class LoadingScript : ScriptComponent
 {
     public Slider _slider = null!;
-    public string _NameOfScene = "";
+    [LoadsScene] public string _NameOfScene = "";
 
     protected override void BeforeFirstFrame() => StartSequence(WaitStart());
 

@@ -82,6 +82,7 @@ public sealed class MainMenu : ScriptComponent
         }
     }
 
+    [LoadsScene(SceneNames.Quarto)]
     public void School() => Scenes.Load(SceneNames.Quarto);
 
     public void Config()
@@ -117,7 +118,9 @@ public sealed class MainMenu : ScriptComponent
         PerformanceToggle.IsOn = turnOn;
     }
 
+    [LoadsScene(SceneNames.MiniGames)]
     public void MiniGames() => Scenes.Load(SceneNames.MiniGames);
+    [LoadsScene(SceneNames.CharacterCustom)]
     public void CharacterScene() => Scenes.Load(SceneNames.CharacterCustom);
 
     public void Youtube() => App.OpenAddress(YoutubeAddress);

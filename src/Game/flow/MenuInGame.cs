@@ -46,5 +46,6 @@ public sealed class MenuInGame : ScriptComponent
         Input.Cursor.Visible = false;
     }
 
+    [LoadsScene(SceneNames.MainMenu)]
     public void Quit() => Scenes.Load(SceneNames.MainMenu);
 }

@@ -1,3 +1,4 @@
+using SchoolDay.Game.Core;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
@@ -8,6 +9,7 @@ namespace SchoolDay.Game.Flow;
 /// the camera swings to the couple, and the scene ends on a black screen before the loading screen.
 /// The dialogue is a small state machine in <see cref="State"/>, driven by the three choice buttons.
 /// </summary>
+[LoadsScene(SceneNames.TelaLoading)]
 public sealed partial class OneCutscene : ScriptComponent
 {
     [Optional] public SceneObject? Friend;

@@ -7,6 +7,7 @@ namespace SchoolDay.Game.Flow;
 /// The school day's clock: three digit counters advanced one game minute at a time, shown as "7:05AM",
 /// ending the day at 17 by going back to the main menu.
 /// </summary>
+[LoadsScene(SceneNames.MainMenu)]
 public sealed class TimeNow : ScriptComponent
 {
     public float LastChange;

@@ -13,6 +13,8 @@ namespace SchoolDay.Game.Minigames;
 /// with her back turned and turns to watch for five seconds, over and over. Moving while she watches is
 /// caught and restarts the scene; reaching the finish opens the school day.
 /// </summary>
+[LoadsScene(SceneNames.SquidGameMap)]
+[LoadsScene(SceneNames.School)]
 public sealed partial class SquidScript : ScriptComponent
 {
     const float AxisDeadZone = 0.01f;

@@ -102,5 +102,6 @@ public sealed class CharacterCustom : ScriptComponent
         _player.Transform.LocalRotation = Angles.Yaw(root);
     }
 
+    [LoadsScene(SceneNames.MainMenu)]
     public void BackMenu() => Scenes.Load(SceneNames.MainMenu);
 }

@@ -21,5 +21,6 @@ public sealed class PPconfig : ScriptComponent
         if (!MainMenu.ShadowsActive) _light.ShadowStrength = 0f;
     }
 
+    [LoadsScene(SceneNames.MainMenu)]
     public void BackMenu() => Scenes.Load(SceneNames.MainMenu);
 }

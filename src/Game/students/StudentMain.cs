@@ -83,15 +83,29 @@ public sealed partial class StudentMain : ScriptComponent
         _anim.Set(AnimationParameters.MaoCintura, false);
     }
 
-    // A too-short array is a fault of the scene: it is reported once, and the student then keeps still
-    // rather than throwing on every frame of the day.
+    // A too-short array is a fault of the scene (--check reports it): it is logged once, and the student then
+    // keeps still rather than throwing on every frame of the day.
     bool EntriesPresent()
     {
-        bool present = Waypoints.Length >= WaypointsNeeded(StudentID)
-            && (StudentID != 1 || (Props.Length >= 1 && MoveToObj.Length >= 1 && LookAtObj.Length >= 2));
+        bool present = ScheduleEntries().All(entries => entries.Given >= entries.Needed);
         if (!present) Log.Write($"{SceneObject.Name}: StudentMain has too few waypoints or places for student {StudentID}; it stays where it is");
         return present;
     }
+
+    /// <summary>The arrays this student's schedule reads, with how many entries it reads of each and how many the
+    /// scene gave; none for a student without a schedule (StudentID 0).</summary>
+    internal IEnumerable<(string Field, int Given, int Needed)> ScheduleEntries()
+    {
+        if (StudentID == 0) yield break;
+        yield return (nameof(Waypoints), Count(Waypoints), WaypointsNeeded(StudentID));
+        if (StudentID != 1) yield break;
+        yield return (nameof(Props), Count(Props), 1);
+        yield return (nameof(MoveToObj), Count(MoveToObj), 1);
+        yield return (nameof(LookAtObj), Count(LookAtObj), 2);
+    }
+
+    // Scene data may write null for an array; the checker reports that as an empty reference.
+    static int Count(SceneObject[]? entries) => entries?.Length ?? 0;
 
     static int WaypointsNeeded(int id) => id switch
     {

@@ -5,12 +5,14 @@ namespace SchoolDay.Platform.Data;
 
 /// <summary>
 /// The classes that scene data may name, found in the given assemblies and the platform's own: component
-/// classes by their class name, and asset classes by the table of their [AssetTable] attribute.
+/// classes by their class name, and asset classes by the table of their [AssetTable] attribute; and the
+/// <see cref="ILintPass"/> classes those assemblies add to the checker.
 /// </summary>
 public sealed class ComponentCatalog
 {
     readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
     readonly Dictionary<string, Type> assetsByTable = new(StringComparer.Ordinal);
+    readonly List<Type> lintPasses = [];
 
     public ComponentCatalog(params Assembly[] assemblies)
     {
@@ -19,6 +21,7 @@ public sealed class ComponentCatalog
             {
                 if (IsUsable(type)) byName.TryAdd(type.Name, type);
                 if (IsAssetClass(type)) assetsByTable.TryAdd(type.GetCustomAttribute<AssetTableAttribute>()!.Table, type);
+                if (IsLintPass(type)) lintPasses.Add(type);
             }
     }
 
@@ -32,9 +35,15 @@ public sealed class ComponentCatalog
     /// <summary>The asset class whose entries fill the named table, or null.</summary>
     public Type? FindAssetType(string table) => assetsByTable.GetValueOrDefault(table);
 
+    /// <summary>A fresh instance of every lint pass, in the order of the assemblies and their types.</summary>
+    public IEnumerable<ILintPass> LintPasses() => lintPasses.Select(type => (ILintPass)Activator.CreateInstance(type)!);
+
     static bool IsUsable(Type type) =>
         type.IsClass && !type.IsAbstract && typeof(Component).IsAssignableFrom(type)
         && type.GetConstructor(Type.EmptyTypes) is not null;
+
+    static bool IsLintPass(Type type) =>
+        type.IsClass && !type.IsAbstract && typeof(ILintPass).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null;
 
     static bool IsAssetClass(Type type) =>
         type.IsClass && !type.IsAbstract && typeof(IAsset).IsAssignableFrom(type)

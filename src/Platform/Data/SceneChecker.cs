@@ -7,8 +7,9 @@ namespace SchoolDay.Platform.Data;
 /// <summary>
 /// Validates the data of a whole build without playing it: every scene of the build list is built in a
 /// scratch world (no hook runs) and every problem is listed, not only the first of each file. It also
-/// lists the reference members of game components that a scene leaves empty, unless marked [Optional];
-/// platform components' references are optional.
+/// lists the reference members of game components that a scene leaves empty, unless marked [Optional]
+/// (platform components' references are optional), and then runs the catalog's lint passes, the game's own
+/// rules, over the scenes that could be built.
 /// </summary>
 public static class SceneChecker
 {
@@ -16,19 +17,21 @@ public static class SceneChecker
     {
         var world = new World(new WorldOptions { Library = library, Catalog = catalog });
         var found = new List<SceneDataException>();
+        var placed = new List<PlacedComponent>();
         foreach (string scene in library.BuildList)
         {
-            found.AddRange(CheckScene(world, scene));
+            found.AddRange(CheckScene(world, scene, placed));
             // A scene's soundscape is found by its name when the scene plays; loading it lists its problems.
             world.Assets.TryGet<Soundscape>(Soundscape.Table, scene, out _);
         }
         found.AddRange(world.Assets.Problems);
+        found.AddRange(Lint(library, catalog, placed));
         // A bad asset entry surfaces wherever a scene names it, and a table once more for itself: list each once.
         var seen = new HashSet<string>();
         return found.Where(problem => seen.Add(problem.Message)).ToList();
     }
 
-    static IReadOnlyList<SceneDataException> CheckScene(World world, string scene)
+    static IReadOnlyList<SceneDataException> CheckScene(World world, string scene, List<PlacedComponent> placed)
     {
         var problems = new ProblemLog(gather: true);
         try
@@ -36,10 +39,26 @@ public static class SceneChecker
             var build = SceneBuild.Begin(world, scene, problems);
             build.Advance(int.MaxValue);
             foreach (var obj in build.Plan.Objects)
+            {
                 ReportEmptyReferences(build.Plan.File, obj, problems);
+                Place(build.Plan.File, obj, placed);
+            }
         }
         catch (SceneDataException unreadable) { problems.Report(unreadable); }
         return problems.Found;
+    }
+
+    static void Place(string file, ObjectPlan obj, List<PlacedComponent> placed)
+    {
+        foreach (var component in obj.Components)
+            if (component.Instance is { } instance) placed.Add(new PlacedComponent(instance, file, obj.Label, component.Key));
+    }
+
+    static IReadOnlyList<SceneDataException> Lint(SceneLibrary library, ComponentCatalog catalog, List<PlacedComponent> placed)
+    {
+        var build = new LintBuild(library.BuildList, placed);
+        foreach (var pass in catalog.LintPasses()) pass.Check(build);
+        return build.Problems;
     }
 
     static void ReportEmptyReferences(string file, ObjectPlan obj, ProblemLog problems)
