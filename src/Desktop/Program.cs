@@ -28,6 +28,10 @@ public static class Program
         {
             return Refuse(messages, error.Message, error.ShowUsage, error.ExitCode);
         }
+        catch (OutputException error)
+        {
+            return Refuse(messages, error.Message, showUsage: false, ExitCode.Problems);
+        }
     }
 
     static int Run(CommandLine line, TextWriter output, TextWriter messages)

@@ -1,3 +1,4 @@
+using SchoolDay.Desktop.Host;
 using SchoolDay.Platform.Audio.Mixing;
 using SchoolDay.Platform.Scenes;
 
@@ -15,14 +16,21 @@ public sealed class OfflineMix : IDisposable
     readonly SoundStage stage = new(new Mixer());
     readonly short[] block = new short[2 * BlockFrames];
     readonly WaveFile file;
+    readonly string path;
     long framesWritten;
+    bool failed;
 
-    OfflineMix(WaveFile file) => this.file = file;
+    OfflineMix(WaveFile file, string path)
+    {
+        this.file = file;
+        this.path = path;
+    }
 
-    public static OfflineMix Create(string path) => new(WaveFile.Create(path, Mixer.SampleRate));
+    public static OfflineMix Create(string path) => new(WaveFile.Create(path, Mixer.SampleRate), Path.GetFullPath(path));
 
     public void AfterFrame(World world, double runTime)
     {
+        if (failed) return;
         stage.Follow(world);
         long due = (long)Math.Round(runTime * Mixer.SampleRate) - framesWritten;
         while (due > 0)
@@ -30,10 +38,27 @@ public sealed class OfflineMix : IDisposable
             int frames = (int)Math.Min(due, BlockFrames);
             var span = block.AsSpan(0, 2 * frames);
             stage.Mixer.Mix(span);
-            file.Write(span);
+            try { file.Write(span); }
+            catch (IOException error) { throw Failed(error); }
             (framesWritten, due) = (framesWritten + frames, due - frames);
         }
     }
 
-    public void Dispose() => file.Dispose();
+    // Once a write has failed the mix is given up: its header would fail the same way.
+    public void Dispose()
+    {
+        if (failed)
+        {
+            file.Abandon();
+            return;
+        }
+        try { file.Dispose(); }
+        catch (IOException error) { throw Failed(error); }
+    }
+
+    OutputException Failed(IOException error)
+    {
+        failed = true;
+        return new OutputException("--audio-out", path, error);
+    }
 }

@@ -38,11 +38,22 @@ public sealed class WaveFile : IDisposable
         }
     }
 
+    /// <summary>Fills in the sizes and closes the file; a stream that cannot seek (a pipe) keeps the first header.</summary>
     public void Dispose()
     {
-        file.Position = 0;
-        file.Write(Header());
+        if (file.CanSeek)
+        {
+            file.Position = 0;
+            file.Write(Header());
+        }
         file.Dispose();
+    }
+
+    /// <summary>Closes a file whose writing failed, without the header: what is left of it is lost anyway.</summary>
+    public void Abandon()
+    {
+        try { file.Dispose(); }
+        catch (IOException) { }
     }
 
     byte[] Header()

@@ -21,6 +21,9 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public const float DefaultDelta = 1f / 60f;
 
+    /// <summary>The shortest and longest fixed frame a headless run may step.</summary>
+    public const float MinDelta = 0.0001f, MaxDelta = 1f;
+
     public float Delta { get; init; } = DefaultDelta;
     public double? Seconds { get; init; }
     public long? Frames { get; init; }
@@ -90,32 +93,33 @@ public sealed record CommandLine
         {
             string option = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{option} needs a value");
+            string PathValue() => Value() is { } path && !string.IsNullOrWhiteSpace(path) ? path : throw new ArgumentException($"{option} needs a path, not an empty one");
             line = option switch
             {
                 "--scene" => line with { Scene = Value() },
                 "--windowed" => line with { Windowed = true },
                 "--platform" => line with { Mobile = ParsePlatform(Value()) },
-                "--prefs" => line with { PreferencesFile = Value() },
+                "--prefs" => line with { PreferencesFile = PathValue() },
                 "--seed" => line with { Seed = ParseNumber<ulong>(option, Value()) },
                 "--quality" => line with { Quality = ParseQuality(Value()) },
                 "--shadows" => line with { Shadows = ParseSwitch(option, Value()) },
                 "--headless" => line with { Headless = true },
-                "--dt" => line with { Delta = ParsePositive(option, Value()) },
+                "--dt" => line with { Delta = ParseDelta(Value()) },
                 "--seconds" => line with { Seconds = ParsePositive(option, Value()) },
                 "--frames" => line with { Frames = ParsePositiveCount(option, Value()) },
-                "--script" => line with { ScriptFile = Value() },
-                "--trace" => line with { TraceFile = Value() },
+                "--script" => line with { ScriptFile = PathValue() },
+                "--trace" => line with { TraceFile = PathValue() },
                 "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
-                "--audio-out" => line with { AudioOut = Value() },
+                "--audio-out" => line with { AudioOut = PathValue() },
                 "--strict" => line with { Strict = true },
                 "--monkey" => line with { Monkey = true },
                 "--days" => line with { Days = (int)Math.Min(ParsePositiveCount(option, Value()), int.MaxValue) },
-                "--screenshot" => line with { ScreenshotFile = Value() },
+                "--screenshot" => line with { ScreenshotFile = PathValue() },
                 "--check" => line with { Check = true },
                 "--reset-settings" => line with { ResetSettings = true },
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
-                "--assets" => line with { AssetsFolder = Value() },
+                "--assets" => line with { AssetsFolder = PathValue() },
                 "--report-startup" => line with { ReportStartup = true },
                 _ => throw new ArgumentException($"unknown option '{option}'"),
             };
@@ -135,6 +139,9 @@ public sealed record CommandLine
         if (Headless && Shadows is not null) throw new ArgumentException("--shadows changes what is drawn: it needs a window");
         if (TraceEvery is not null && TraceFile is null) throw new ArgumentException("--every needs --trace FILE");
         if (Days is not null) CheckDays();
+        // A fixed frame that outlasts the run (the run ends half a frame early) would step none.
+        if (Headless && Seconds is { } seconds && seconds <= Delta * 0.5)
+            throw new ArgumentException($"--seconds {(float)seconds} is not half of a {Delta} s frame: the run would step no frame");
     }
 
     // A day run plays school days from their start; another first scene, a script or a frame count has no place in it.
@@ -183,7 +190,13 @@ public sealed record CommandLine
             : throw new ArgumentException($"{option} takes a whole number above 0, not '{value}'");
 
     static float ParsePositive(string option, string value) =>
-        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && number > 0
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && number > 0 && float.IsFinite(number)
             ? number
             : throw new ArgumentException($"{option} takes a positive number of seconds, not '{value}'");
+
+    // A frame of 1e-9 s would make a run of seconds last for ever, one of 1e39 s (infinity as a float) none.
+    static float ParseDelta(string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float delta) && delta is >= MinDelta and <= MaxDelta
+            ? delta
+            : throw new ArgumentException($"--dt takes a frame of {MinDelta} to {MaxDelta} s, not '{value}'");
 }

@@ -13,14 +13,17 @@ public sealed class TraceRecorder : IDisposable
 
     readonly TraceWriter writer;
     readonly double every;
+    readonly string path;
     double nextDue;
     int loadsSeen;
     long lastRecordedFrame = -1;
+    bool failed;
 
-    public TraceRecorder(TraceWriter writer, double every)
+    public TraceRecorder(TraceWriter writer, double every, string path = "")
     {
         this.writer = writer;
         this.every = every;
+        this.path = path;
         nextDue = every;
     }
 
@@ -31,7 +34,7 @@ public sealed class TraceRecorder : IDisposable
         {
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            return new TraceRecorder(new TraceWriter(File.Create(full), world), every);
+            return new TraceRecorder(new TraceWriter(File.Create(full), world), every, full);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -54,10 +57,25 @@ public sealed class TraceRecorder : IDisposable
 
     void Record(World world, double runTime)
     {
-        if (world.Time.Frame == lastRecordedFrame) return;
+        if (failed || world.Time.Frame == lastRecordedFrame) return;
         lastRecordedFrame = world.Time.Frame;
-        writer.Write(world, runTime);
+        Guarded(() => writer.Write(world, runTime));
     }
 
-    public void Dispose() => writer.Dispose();
+    // Once a write has failed the trace is given up: its end would fail the same way.
+    public void Dispose()
+    {
+        if (failed) return;
+        Guarded(writer.Dispose);
+    }
+
+    void Guarded(Action write)
+    {
+        try { write(); }
+        catch (IOException error)
+        {
+            failed = true;
+            throw new OutputException("--trace", path, error);
+        }
+    }
 }

@@ -26,7 +26,7 @@ public sealed class WindowDisplay(bool windowed)
     public void Open(DisplaySettings display, string title)
     {
         // Raylib crashes inside InitWindow when it finds no display, so that case is caught before.
-        if (OperatingSystem.IsLinux() && !HasDisplay()) throw NoWindow();
+        if (OperatingSystem.IsLinux()) RequireDisplay();
         Raylib.SetConfigFlags(Flags(windowed, display));
         if (windowed) Raylib.InitWindow(display.Width, display.Height, title);
         else CoverMonitor(title);
@@ -35,12 +35,19 @@ public sealed class WindowDisplay(bool windowed)
         vsync = display.VSync;
     }
 
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    // A DISPLAY is asked whether its server answers; a Wayland display alone is left to the window library.
+    static void RequireDisplay()
+    {
+        string? x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x))
+        {
+            if (!XServer.Answers(x)) throw NoWindow($"no X server answers at DISPLAY '{x}'");
+        }
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) throw NoWindow("there is no display");
+    }
 
-    static StartupException NoWindow() =>
-        new("no window could be opened: there is no display (use --headless, or run under xvfb-run)", Cli.ExitCode.Problems);
+    static StartupException NoWindow(string why = "the window library could not start") =>
+        new($"no window could be opened: {why} (use --headless, or run under xvfb-run)", Cli.ExitCode.Problems);
 
     static void CoverMonitor(string title)
     {

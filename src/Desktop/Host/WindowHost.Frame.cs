@@ -30,10 +30,12 @@ public sealed partial class WindowHost
         World.Log.Write(composer.SaveAs(World, path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
     }
 
-    // The screenshots a script's lines asked for in this frame, now that it is drawn.
+    // The screenshots a script's lines asked for in this frame, now that it is drawn; one that cannot be
+    // saved is said at once, and the run's exit status tells it at the end.
     void SaveScriptScreenshots()
     {
-        foreach (string file in scriptScreenshots) SaveScreenshot(file);
+        foreach (string file in scriptScreenshots)
+            if (SaveScreenshot(file) != ExitCode.Success) screenshotFailed = true;
         scriptScreenshots.Clear();
     }
 

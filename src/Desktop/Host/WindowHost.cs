@@ -36,6 +36,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     readonly WorldDriver driver;
     readonly List<string> scriptScreenshots = [];
     readonly string screenshotFolder = ScreenshotFolder.Default();
+    bool screenshotFailed;
 
     WindowHost(CommandLine line, GameSession session, ScriptTimeline? script, TextWriter messages)
     {
@@ -81,7 +82,8 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     int Loop()
     {
         new HostLoop(driver, FrameClock.Real(Raylib.GetFrameTime), Length()).Run(this);
-        return line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
+        int last = line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
+        return screenshotFailed ? ExitCode.Problems : last;
     }
 
     // A screenshot run without a length is over after two seconds; any other run lasts until it is closed.

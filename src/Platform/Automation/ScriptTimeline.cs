@@ -17,6 +17,12 @@ public sealed class ScriptTimeline
         ["screenshot"] = (1, 1), ["quit"] = (0, 0),
     };
 
+    /// <summary>The arguments of each verb that are numbers ("place" says its own).</summary>
+    static readonly Dictionary<string, int[]> numbers = new()
+    {
+        ["hold"] = [1], ["key"] = [1], ["axis"] = [1, 2], ["joystick"] = [0, 1, 2], ["select"] = [1], ["slide"] = [1],
+    };
+
     readonly List<ScriptCommand> commands;
     int next;
 
@@ -48,7 +54,7 @@ public sealed class ScriptTimeline
         if (hash >= 0 && !InsideQuotes(line, hash)) line = line[..hash];
         var words = Split(line, number);
         if (words.Count == 0) return null;
-        if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double time) || time < 0)
+        if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double time) || !(time >= 0) || double.IsInfinity(time))
             throw new ScriptException(number, $"'{words[0]}' is not a time in seconds");
         if (words.Count < 2) throw new ScriptException(number, "a verb is missing");
         string verb = words[1];
@@ -57,8 +63,20 @@ public sealed class ScriptTimeline
         var arguments = words.GetRange(2, words.Count - 2);
         if (arguments.Count < counts.Min || arguments.Count > counts.Max)
             throw new ScriptException(number, $"'{verb}' takes {Describe(counts)} argument(s), not {arguments.Count}");
-        return new ScriptCommand(number, time, verb, arguments);
+        if (verb == "screenshot" && string.IsNullOrWhiteSpace(arguments[0]))
+            throw new ScriptException(number, "'screenshot' needs a file name, not an empty one");
+        var command = new ScriptCommand(number, time, verb, arguments);
+        // Read now, so that a number that is none stops the script before the run starts.
+        foreach (int index in NumbersOf(command)) command.Number(index);
+        return command;
     }
+
+    static int[] NumbersOf(ScriptCommand command) => command.Verb switch
+    {
+        "place" when command.Arguments[1] == "near" => command.Arguments.Count > 3 ? [3] : [],
+        "place" => command.Arguments.Count == 4 ? [1, 2, 3] : [],
+        _ => numbers.GetValueOrDefault(command.Verb, []),
+    };
 
     static string Describe((int Min, int Max) counts) =>
         counts.Min == counts.Max ? counts.Min.ToString(CultureInfo.InvariantCulture) : $"{counts.Min} to {counts.Max}";

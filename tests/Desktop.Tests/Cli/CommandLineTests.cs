@@ -62,7 +62,7 @@ public class CommandLineTests
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--seed minus", "--seed takes a whole number")]
     [InlineData("--seed -3", "--seed takes a whole number")]
-    [InlineData("--headless --dt 0", "--dt takes a positive number")]
+    [InlineData("--headless --dt 0", "--dt takes a frame of 0.0001 to 1 s")]
     [InlineData("--headless --seconds soon", "--seconds takes a positive number")]
     [InlineData("--headless --frames 0", "--frames takes a whole number above 0")]
     [InlineData("--platform console", "--platform takes 'mobile' or 'desktop'")]

@@ -84,7 +84,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("0.5 click Nothing", "script line 1: no object 'Nothing' in scene 'MainMenu'")]
     [InlineData("# warm up\n0.2 key E 0\n0.5 dance Sakura", "script line 3: unknown verb 'dance'")]
     [InlineData("0.5 key Hyper 1", "script line 1: unknown key 'Hyper'")]
-    [InlineData("0.4 place Crate 1 two 3", "script line 1: 'two' is not a number")]
+    [InlineData("0.4 place Crate 1 two 3", "script line 1: 'two' is not a finite number")]
     public void A_script_line_that_cannot_act_ends_the_run_naming_the_line(string script, string problem)
     {
         var run = Headless(script, "--seconds", "2");

@@ -9,8 +9,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    Schoolday.Outcome UnderXvfb(params string[] arguments) =>
-        Schoolday.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Schoolday.Dll, .. arguments], folder.Path);
+    Schoolday.Outcome UnderXvfb(params string[] arguments) => Schoolday.UnderXvfb(folder.Path, arguments);
 
     [VirtualScreenFact]
     public void The_window_saves_a_drawn_frame_of_the_showcase_at_the_applied_size()

@@ -64,9 +64,8 @@ public sealed class HostilePreferencesTests : IDisposable
         Assert.Contains("no home or settings folder; give the preferences file with --prefs FILE", homeless.Errors);
     }
 
-    Schoolday.Outcome UnderXvfb(Dictionary<string, string> environment) => Schoolday.Start("xvfb-run",
-        ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Schoolday.Dll, "--windowed", "--assets", Schoolday.Fixture(), "--frames", "5"],
-        folder.Path, environment);
+    Schoolday.Outcome UnderXvfb(Dictionary<string, string> environment) =>
+        Schoolday.UnderXvfb(folder.Path, ["--windowed", "--assets", Schoolday.Fixture(), "--frames", "5"], environment);
 
     static Action<string> Text(string json) => path => File.WriteAllText(path, json);
 

@@ -15,6 +15,17 @@ public static class Schoolday
 
     public static Outcome Run(string workingDirectory, params string[] arguments) => Start("dotnet", [Dll, .. arguments], workingDirectory);
 
+    // Each virtual screen is looked for from a number of its own, so that runs side by side never take one
+    // number at once (xvfb-run -a alone starts every search at 99).
+    static int nextDisplay = 400 + Environment.ProcessId % 500 * 20;
+
+    /// <summary>The executable under a virtual screen of its own, 1280x720.</summary>
+    public static Outcome UnderXvfb(string workingDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        string from = Interlocked.Add(ref nextDisplay, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Start("xvfb-run", ["-a", "-n", from, "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. arguments], workingDirectory, environment);
+    }
+
     /// <summary>Runs a program; <paramref name="environment"/> sets or, with "", clears variables after the tests' own.</summary>
     public static Outcome Start(string program, IEnumerable<string> arguments, string workingDirectory, IReadOnlyDictionary<string, string>? environment = null)
     {
