@@ -26,6 +26,7 @@ internal sealed partial class AgentNeighbours
             ground = new Vector2[count];
             anchor = new Vector2[count];
             keptReach = new float[count];
+            speeds = new float[count];
             Array.Resize(ref lists, count);
         }
         listsStale = true;

@@ -10,8 +10,8 @@ namespace SchoolDay.Platform.Navigation;
 /// </summary>
 /// <remarks>
 /// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for the
-/// fastest of them; the few going faster (pushed hard, or put back onto the grid in one step) are offered to
-/// every agent, so one of them cannot widen every search.
+/// fastest of them; the few going faster (pushed hard through a jam, or put back onto the grid in one step) are
+/// looked at apart, each within the reach its own speed gives, so one of them cannot widen every search.
 /// </remarks>
 internal sealed partial class AgentNeighbours
 {
@@ -28,6 +28,7 @@ internal sealed partial class AgentNeighbours
     readonly CellHash cells = new(2f);
     readonly List<int> found = [];
     readonly List<int> fast = [];
+    float[] speeds = [];
     readonly List<int> everyone = [];
     List<NavigationAgent> agents = [];
     AgentState[] states = [];
@@ -98,6 +99,7 @@ internal sealed partial class AgentNeighbours
     {
         var agent = agents[index];
         float speed = agent.Velocity.Length();
+        speeds[index] = speed;
         bool isFast = speed > Cruise;
         if (!isFast) Fastest = MathF.Max(Fastest, speed);
         if (isFast != fast.Contains(index))
@@ -114,36 +116,36 @@ internal sealed partial class AgentNeighbours
         cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
     }
 
-    /// <summary>The places in the list of the agents (the asking one among them) standing within its reach over the
-    /// ground, and of every agent going faster than <see cref="Cruise"/>, in increasing order; all of them when
-    /// there are few. The list is reused by the next call.</summary>
+    /// <summary>The places in the list of the agents (the asking one among them) that may change its step: each
+    /// standing within the reach that the asking agent's walk and that agent's own speed give, in increasing order;
+    /// all of them when there are few. The list is reused by the next call.</summary>
     public List<int> Around(NavigationAgent agent)
     {
         if (!inCells) return everyone;
         var point = agent.StepPosition;
-        float reach = agent.Reach(Widest, Fastest) + Slack;
+        var here = new Vector2(point.X, point.Z);
         found.Clear();
-        KeepWithin(KeptAround(agent.NeighbourIndex, point, reach), new Vector2(point.X, point.Z), reach);
-        AddFast();
+        foreach (int index in KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack))
+            if (Within(agent, index, here)) found.Add(index);
+        AddFast(agent, here);
         return found;
     }
 
-    // The kept list is a wider circle: the agents it holds beyond the reach would change nothing.
-    void KeepWithin(List<int> kept, Vector2 point, float reach)
+    // The kept list is a wider circle, for the fastest walker: the agents it holds beyond an agent's own reach
+    // could neither be met within the horizon nor touch.
+    bool Within(NavigationAgent agent, int index, Vector2 here)
     {
-        foreach (int index in kept)
-        {
-            var offset = ground[index] - point;
-            if (offset.X * offset.X + offset.Y * offset.Y <= reach * reach) found.Add(index);
-        }
+        float reach = agent.Reach(Widest, speeds[index]) + Slack;
+        var offset = ground[index] - here;
+        return offset.X * offset.X + offset.Y * offset.Y <= reach * reach;
     }
 
-    void AddFast()
+    void AddFast(NavigationAgent agent, Vector2 here)
     {
         if (fast.Count == 0) return;
         int filedNear = found.Count;
         foreach (int index in fast)
-            if (found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
+            if (Within(agent, index, here) && found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
         if (found.Count > filedNear) found.Sort();
     }
 }
