@@ -4,7 +4,7 @@ using SchoolDay.Platform.Data;
 namespace SchoolDay.Bench;
 
 /// <summary>
-/// How the headless frame grows with the number of students: the School with 10, 50, 100 and 200 students
+/// How the headless frame grows with the number of students: the School with 10, 50, 100, 200 and 1,000 students
 /// (see <see cref="StressScene"/>), each the median of three fresh worlds after a warm-up, timed in turns over the same
 /// two minutes of the morning after their first ten seconds. Linear growth keeps the cost of each added student
 /// the same; the figure "marginal" compares the cost per added student from 100 to 200 with that from 50 to 100.
@@ -12,7 +12,7 @@ namespace SchoolDay.Bench;
 public static class ScaleBenchmark
 {
     const int Settle = 600, Worlds = 3;
-    static readonly int[] Counts = [10, 50, 100, 200];
+    static readonly int[] Counts = [10, 50, 100, 200, 1000];
 
     public static IEnumerable<Figure> Run(bool quick)
     {
@@ -33,13 +33,16 @@ public static class ScaleBenchmark
         }
         foreach (int students in Counts)
         {
-            yield return students == 100
-                ? Figure.AtMost($"scale.students-{students}.frame", cost[students], "us", 200)
-                : Figure.Report($"scale.students-{students}.frame", cost[students], "us");
+            yield return students switch
+            {
+                100 => Figure.AtMost($"scale.students-{students}.frame", cost[students], "us", 200),
+                1000 => Figure.AtMost($"scale.students-{students}.frame", cost[students], "us", 1000),
+                _ => Figure.Report($"scale.students-{students}.frame", cost[students], "us"),
+            };
             yield return Figure.Report($"scale.students-{students}.per-student", cost[students] / students, "us");
         }
         yield return Figure.AtLeast("scale.students-100.rate", 1e6 / cost[100], "frames/s", 5_000);
-        yield return Figure.Report("scale.marginal", (cost[200] - cost[100]) / 100 / ((cost[100] - cost[50]) / 50), "of linear");
+        yield return Figure.AtMost("scale.marginal", (cost[200] - cost[100]) / 100 / ((cost[100] - cost[50]) / 50), "of linear", 1.2);
     }
 
     // One fresh world's frame after it settled: how the objects fall in memory varies from world to world. The

@@ -8,7 +8,7 @@ namespace SchoolDay.Bench;
 /// </summary>
 public static class ScaleSplit
 {
-    static readonly int[] Counts = [10, 50, 100, 200];
+    static readonly int[] Counts = [10, 50, 100, 200, 1000];
 
     public static IEnumerable<Figure> Run(bool quick)
     {
