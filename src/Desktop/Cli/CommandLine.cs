@@ -45,7 +45,8 @@ public sealed record CommandLine
     /// <summary>Where scenes, templates and tables are read from instead of the build's own assets; for tests.</summary>
     public string? AssetsFolder { get; init; }
 
-    /// <summary>Print how long after the process started the first frame was on screen; for the benchmarks.</summary>
+    /// <summary>Print how long after the process started the first frame was on screen (or, headless, stepped, with
+    /// the time the first scene took from the opening of the build); for the benchmarks.</summary>
     public bool ReportStartup { get; init; }
 
     public const string Usage = """
@@ -74,7 +75,8 @@ public sealed record CommandLine
         schoolday --screenshot FILE        (windowed) save the last frame as PNG before quitting
         schoolday --check                  validate every scene of the build and exit
         schoolday --reset-settings         start from default preferences (the old file is kept aside)
-        schoolday --report-startup         (window) print how long after the process started the first frame was drawn
+        schoolday --report-startup         print how long after the process started the first frame was drawn
+                                           (headless: stepped, and how long the first scene took to open)
         schoolday --assets DIR             read scenes, templates and tables from DIR instead of the build's assets
         schoolday --version                the version of this build
         schoolday --help, -h               this text
@@ -131,7 +133,6 @@ public sealed record CommandLine
     // Options that only mean something in one mode are refused elsewhere rather than silently ignored.
     void CheckCombination()
     {
-        if (Headless && ReportStartup) throw new ArgumentException("--report-startup times the first drawn frame: it needs a window");
         if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
         if (ScriptFile is not null && !Headless && !Windowed) throw new ArgumentException("--script works with --headless or --windowed");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Scenes;
@@ -11,14 +12,20 @@ namespace SchoolDay.Desktop.Host;
 /// </summary>
 public sealed class GameSession
 {
-    GameSession(World world, DesktopAppHost host)
+    readonly long openedAt;
+
+    GameSession(World world, DesktopAppHost host, long openedAt)
     {
         World = world;
         Host = host;
+        this.openedAt = openedAt;
     }
 
     public World World { get; }
     public DesktopAppHost Host { get; }
+
+    /// <summary>The time since the build was opened, before the first scene was read.</summary>
+    public TimeSpan SinceOpened => Stopwatch.GetElapsedTime(openedAt);
 
     /// <summary>Game components and the host's own, which scene data may both name.</summary>
     public static ComponentCatalog Catalog() =>
@@ -45,6 +52,7 @@ public sealed class GameSession
     /// cannot be built leaves nothing to play and ends the run here.</summary>
     public static GameSession Start(CommandLine line, TextWriter messages)
     {
+        long openedAt = Stopwatch.GetTimestamp();
         var library = OpenLibrary(line);
         string firstScene = FirstSceneOf(line, library);
         var host = new DesktopAppHost(opensAddresses: !line.Headless);
@@ -64,7 +72,7 @@ public sealed class GameSession
         host.Log = world.Log;
         if (line.Quality is { } quality) world.Display.QualityLevel = quality;
         OpenFirstScene(world, firstScene);
-        return new GameSession(world, host);
+        return new GameSession(world, host, openedAt);
     }
 
     static void OpenFirstScene(World world, string name)

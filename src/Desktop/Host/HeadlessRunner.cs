@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SchoolDay.Desktop.Audio;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Game.Core;
@@ -81,9 +82,16 @@ public sealed class HeadlessRunner
     {
         if (script is not null) driver.Play(script);
         var monkey = line.Monkey ? new Monkey(driver, Seed) : null;
-        var frames = new HeadlessFrames(driver, session.Host, monkey, trace, mix);
+        var frames = new HeadlessFrames(driver, session.Host, monkey, trace, mix, line.ReportStartup ? () => ReportStartup(session) : null);
         new HostLoop(driver, FrameClock.Fixed(line.Delta), Length(script)).Run(frames);
         if (frames.Report is { } report) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
+    }
+
+    void ReportStartup(GameSession session)
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        messages.WriteLine($"startup: first frame stepped {sinceStart.TotalMilliseconds:0} ms after the process started; " +
+            $"the first scene was read, built and stepped in {session.SinceOpened.TotalMilliseconds:0.0} ms");
     }
 
     void PlayDays(WorldDriver driver, TraceRecorder? trace, OfflineMix? mix, int days) =>

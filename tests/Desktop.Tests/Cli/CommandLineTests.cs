@@ -40,6 +40,7 @@ public class CommandLineTests
     [InlineData("-h", nameof(CommandLine.Help), "True")]
     [InlineData("--check --assets some/folder", nameof(CommandLine.AssetsFolder), "some/folder")]
     [InlineData("--report-startup", nameof(CommandLine.ReportStartup), "True")]
+    [InlineData("--headless --report-startup", nameof(CommandLine.ReportStartup), "True")]
     public void Each_option_sets_its_value(string arguments, string property, string expected)
     {
         var value = typeof(CommandLine).GetProperty(property)!.GetValue(Parse(arguments));
@@ -77,7 +78,6 @@ public class CommandLineTests
     [InlineData("--strict", "--strict works only with --headless")]
     [InlineData("--dt 0.02", "--dt works only with --headless")]
     [InlineData("--headless --every 1", "--every needs --trace")]
-    [InlineData("--headless --report-startup", "--report-startup times the first drawn frame")]
     [InlineData("--monkey", "--monkey works only with --headless")]
     [InlineData("--windowed --audio-out mix.wav", "--audio-out works only with --headless")]
     [InlineData("--headless --days 2", "--days works only with --monkey")]
