@@ -81,7 +81,7 @@ public sealed record CommandLine
         schoolday --version                the version of this build
         schoolday --help, -h               this text
 
-        Script verbs: press <button> | hold <button> <s> | key <Key> <s> | axis <axis> <value> <s> |
+        Script verbs: press <button> | hold <button> <s> | key <Key> <s> | pad <button> <s> | axis <axis> <value> <s> |
         joystick <x> <y> <s> | click <object> | select <object> <row> | slide <object> <value> |
         place <object> <x> <y> <z> | place <object> near <other> [distance] | invoke <object> <Component>.<Method> |
         screenshot <file> | quit. Quote names with spaces: "PESO PLACEHOLDER".

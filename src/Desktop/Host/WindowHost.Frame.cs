@@ -9,11 +9,13 @@ namespace SchoolDay.Desktop.Host;
 // The advert's click, the host's own keys and the screenshots.
 public sealed partial class WindowHost
 {
-    // While the placeholder advert is up it takes the pointer: a click closes it and reaches nothing below.
+    // While the placeholder advert is up it takes the pointer: a click (or Enter, or the pad's A) closes it and
+    // reaches nothing below.
     bool CloseAdvertOnClick()
     {
         if (World.Ads is not OfflineAdvertisingService { CurrentAdvert: not null } ads) return false;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ads.CloseAdvert();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsKeyPressed(KeyboardKey.Enter)
+            || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown)) ads.CloseAdvert();
         return true;
     }
 

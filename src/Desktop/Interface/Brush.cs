@@ -47,6 +47,15 @@ public sealed class Brush
         Count();
     }
 
+    /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> wide, drawn inside it.</summary>
+    public void RoundedOutline(Rectangle rect, float radius, float thickness, Color tint)
+    {
+        float shortest = MathF.Min(rect.Width, rect.Height);
+        if (shortest <= 0f) return;
+        Raylib.DrawRectangleRoundedLinesEx(rect, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, thickness, tint);
+        Count();
+    }
+
     public void Circle(Vector2 centre, float radius, Color tint)
     {
         Raylib.DrawCircleV(centre, radius, tint);

@@ -59,6 +59,7 @@ public sealed partial class InterfacePainter
             var box = scale.Map(rowRect);
             if (row == dropDown.Value) Brush.Rect(new Rectangle(box.X, box.Y, 4f * scale.Uniform, box.Height), Palette.Of(Paint.Accent, alpha));
             if (rowRect.Contains(pointer)) Brush.Fill(box, ImageShape.Rounded, ColorRgba.White, 0.15f * alpha);
+            if (row == dropDown.HighlightedRow && world.UI.FocusVisible) DrawFocusRing(box, alpha);
             DrawRowText(dropDown, row + 1, dropDown.Options[row], rowRect, box.Height, alpha);
         }
     }
@@ -81,18 +82,5 @@ public sealed partial class InterfacePainter
         if (!hasImage) Brush.Circle(centre, radius, Palette.Of(Paint.Panel.WithAlpha(0.45f), alpha));
         var handle = centre + scale.Map(joystick.HandleOffset);
         Brush.Circle(handle, radius * 0.45f, Palette.Of(ColorRgba.White.WithAlpha(0.85f), alpha));
-    }
-
-    // A round badge at the button's upper right naming the key that does the same ("E").
-    void DrawKeyHint(Button button, string hint, Rectangle box, float alpha)
-    {
-        float size = TextSize(20f);
-        float radius = size * 0.8f;
-        var centre = new Vector2(box.X + box.Width - radius * 0.6f, box.Y + radius * 0.6f);
-        Brush.Circle(centre, radius, Palette.Of(Paint.Panel.WithAlpha(0.92f), alpha));
-        Brush.Ring(centre, radius - MathF.Max(1.5f, 2f * scale.Uniform), radius, Palette.Of(Paint.Accent, alpha));
-        var badge = new Rectangle(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
-        var layout = text.Layout(button, 1, hint, size, float.MaxValue);
-        text.Draw(layout, badge, TextAlignment.Center, TextVerticalAlignment.Middle, ColorRgba.White, alpha, shadow: false);
     }
 }

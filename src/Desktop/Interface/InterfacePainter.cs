@@ -60,7 +60,8 @@ public sealed partial class InterfacePainter : IDisposable
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
             DrawObject(children[i], rect, alpha, isRoot: false);
-        if (parts.Button is { KeyHint: { Length: > 0 } hint } hinted) DrawKeyHint(hinted, hint, scale.Map(rect), alpha);
+        if (parts.Button is { } button && HintFor(button) is { } hint) DrawHint(button, hint, scale.Map(rect), alpha);
+        if (world!.UI.FocusVisible && world.UI.Focused == obj) DrawFocusRing(scale.Map(rect), alpha);
     }
 
     void DrawElement(in ElementParts parts, RectF rect, float alpha)

@@ -12,7 +12,7 @@ public sealed class ScriptTimeline
     /// <summary>Every verb with its least and most argument counts.</summary>
     static readonly Dictionary<string, (int Min, int Max)> verbs = new()
     {
-        ["press"] = (1, 1), ["hold"] = (2, 2), ["key"] = (2, 2), ["axis"] = (3, 3), ["joystick"] = (3, 3),
+        ["press"] = (1, 1), ["hold"] = (2, 2), ["key"] = (2, 2), ["pad"] = (2, 2), ["axis"] = (3, 3), ["joystick"] = (3, 3),
         ["click"] = (1, 1), ["select"] = (2, 2), ["slide"] = (2, 2), ["place"] = (3, 4), ["invoke"] = (2, 2),
         ["screenshot"] = (1, 1), ["quit"] = (0, 0),
     };

@@ -5,10 +5,12 @@ namespace SchoolDay.Platform.Automation;
 // Turning the driver's presses and holds into the snapshot of each frame.
 public sealed partial class WorldDriver
 {
-    enum HoldKind { Button, Key, Axis, Joystick }
+    enum HoldKind { Button, Key, Pad, Axis, Joystick }
 
     sealed record TimedInput(HoldKind Kind, string Name, Key Key, Vector2 Value, double Seconds)
     {
+        public PadButton Pad { get; init; }
+
         public double Start { get; set; } = double.NaN;
     }
 
@@ -64,6 +66,7 @@ public sealed partial class WorldDriver
         {
             case HoldKind.Button: next.ButtonsHeld.Add(hold.Name); break;
             case HoldKind.Key: next.Hold(hold.Key); break;
+            case HoldKind.Pad: next.Hold(hold.Pad); break;
             case HoldKind.Joystick: next.Joystick = hold.Value; break;
             case HoldKind.Axis: ApplyAxis(hold.Name, hold.Value.X, next); break;
         }

@@ -41,6 +41,7 @@ public sealed partial class WorldDriver
             case "press": Press(c.Argument(0)); break;
             case "hold": Hold(c.Argument(0), c.Number(1)); break;
             case "key": HoldKey(ParseKey(c), c.Number(1)); break;
+            case "pad": HoldPad(ParsePad(c), c.Number(1)); break;
             case "axis": SetAxis(c.Argument(0), c.Number(1), c.Number(2)); break;
             case "joystick": SetJoystick(new Vector2(c.Number(0), c.Number(1)), c.Number(2)); break;
             case "click": Refused(c, Click(c.Argument(0)), "is not clickable now"); break;
@@ -66,6 +67,9 @@ public sealed partial class WorldDriver
 
     static Key ParseKey(ScriptCommand c) =>
         KeyNames.TryParse(c.Argument(0), out var key) ? key : throw new ScriptException(c.Line, $"unknown key '{c.Argument(0)}'");
+
+    static PadButton ParsePad(ScriptCommand c) =>
+        PadNames.TryParse(c.Argument(0), out var button) ? button : throw new ScriptException(c.Line, $"unknown pad button '{c.Argument(0)}'");
 
     // A click on something that cannot be clicked is not an error of the script: a player's click can miss too.
     // It is written to the log so a trace shows it.

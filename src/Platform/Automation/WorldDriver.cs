@@ -63,6 +63,10 @@ public sealed partial class WorldDriver
     /// <summary>A keyboard key down for this long; 0 holds it for exactly one frame.</summary>
     public void HoldKey(Key key, double seconds) => AddHold(new TimedInput(HoldKind.Key, "", key, default, seconds));
 
+    /// <summary>A gamepad button down for this long; 0 holds it for exactly one frame.</summary>
+    public void HoldPad(PadButton button, double seconds) =>
+        AddHold(new TimedInput(HoldKind.Pad, "", Key.None, default, seconds) { Pad = button });
+
     /// <summary>An axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y") at a value for this long.</summary>
     public void SetAxis(string axis, float value, double seconds)
     {

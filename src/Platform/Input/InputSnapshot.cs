@@ -21,6 +21,15 @@ public sealed class InputSnapshot
     /// <summary>Keys pressed this frame even if they were also held in the previous one.</summary>
     public HashSet<Key> KeysPressed { get; } = [];
 
+    /// <summary>Gamepad buttons held, indexed by <see cref="PadButton"/>.</summary>
+    public bool[] PadHeld { get; } = new bool[Enum.GetValues<PadButton>().Length];
+
+    /// <summary>Gamepad buttons pressed this frame even if they were also held in the previous one.</summary>
+    public HashSet<PadButton> PadPressed { get; } = [];
+
+    /// <summary>A gamepad's stick was off centre: the pad is the device in use, as a button press would say.</summary>
+    public bool PadMoved { get; set; }
+
     /// <summary>Analog movement from a gamepad stick or a script, -1..1, added to the keyboard's axes.</summary>
     public float AnalogHorizontal { get; set; }
     public float AnalogVertical { get; set; }
@@ -39,11 +48,14 @@ public sealed class InputSnapshot
     public Vector2? Joystick { get; set; }
 
     public void Hold(Key key) => KeysHeld[(int)key] = true;
+    public void Hold(PadButton button) => PadHeld[(int)button] = true;
 
     /// <summary>Lets go of every key, button, axis and the joystick: the state of a frame that no device reads.</summary>
     public void ReleaseHeld()
     {
         Array.Clear(KeysHeld);
+        Array.Clear(PadHeld);
+        PadMoved = false;
         ButtonsHeld.Clear();
         AnalogHorizontal = AnalogVertical = 0;
         MouseDelta = default;
@@ -53,6 +65,9 @@ public sealed class InputSnapshot
     public void Clear()
     {
         Array.Clear(KeysHeld);
+        Array.Clear(PadHeld);
+        PadPressed.Clear();
+        PadMoved = false;
         ButtonsHeld.Clear();
         ButtonsPressed.Clear();
         VirtualKeysHeld.Clear();
@@ -71,6 +86,10 @@ public sealed class InputSnapshot
         Replace(other.VirtualKeysHeld, VirtualKeysHeld);
         other.KeysPressed.Clear();
         foreach (var key in KeysPressed) other.KeysPressed.Add(key);
+        Array.Copy(PadHeld, other.PadHeld, PadHeld.Length);
+        other.PadPressed.Clear();
+        foreach (var button in PadPressed) other.PadPressed.Add(button);
+        other.PadMoved = PadMoved;
         other.AnalogHorizontal = AnalogHorizontal;
         other.AnalogVertical = AnalogVertical;
         other.MouseDelta = MouseDelta;

@@ -27,6 +27,14 @@ public sealed class InputState
 
     public CursorState Cursor { get; } = new();
 
+    /// <summary>The interface has controls to move between, so the pad's face buttons and d-pad work it rather
+    /// than the game (<see cref="GamepadMap"/>); the interface sets it each frame for the next.</summary>
+    public bool PadOnInterface { get; internal set; }
+
+    /// <summary>The last device used was a gamepad (a button, or a stick off centre), not the keyboard or the
+    /// pointer: the interface then shows the pad's buttons in its hints.</summary>
+    public bool UsingPad { get; private set; }
+
     /// <summary>The snapshot the host fills for the next frame.</summary>
     public InputSnapshot Next => pending;
 
@@ -52,6 +60,11 @@ public sealed class InputState
         current.KeysPressed.Contains(key) || (current.KeysHeld[(int)key] && !previous.KeysHeld[(int)key]);
 
     public bool KeyReleased(Key key) => !current.KeysHeld[(int)key] && previous.KeysHeld[(int)key];
+
+    public bool PadHeld(PadButton button) => current.PadHeld[(int)button];
+
+    public bool PadPressed(PadButton button) =>
+        current.PadPressed.Contains(button) || (current.PadHeld[(int)button] && !previous.PadHeld[(int)button]);
 
     /// <summary>An axis as -1..1 with no smoothing: "Horizontal", "Vertical", "Mouse X" or "Mouse Y".</summary>
     public float AxisRaw(string name) => name switch
@@ -95,16 +108,33 @@ public sealed class InputState
     {
         (previous, current) = (current, previous);
         pending.CopyTo(current);
+        GamepadMap.Apply(current, PadOnInterface);
         pending.ButtonsPressed.Clear();
         pending.KeysPressed.Clear();
+        pending.PadPressed.Clear();
         pending.PointerClicked = false;
         pending.MouseDelta = default;
         (touchedButtonsBefore, touchedButtons) = (touchedButtons, touchedButtonsBefore);
         touchedButtons.Clear();
         (touchedKeysBefore, touchedKeys) = (touchedKeys, touchedKeysBefore);
         touchedKeys.Clear();
+        FollowDevice();
         smoothHorizontal = Smooth(smoothHorizontal, RawHorizontal, unscaledDelta);
         smoothVertical = Smooth(smoothVertical, RawVertical, unscaledDelta);
+    }
+
+    void FollowDevice()
+    {
+        if (current.PadMoved || current.PadPressed.Count > 0 || AnyNewlyHeld(current.PadHeld, previous.PadHeld)) UsingPad = true;
+        else if (current.KeysPressed.Count > 0 || AnyNewlyHeld(current.KeysHeld, previous.KeysHeld) || PointerPressed
+                 || current.PointerPosition != previous.PointerPosition) UsingPad = false;
+    }
+
+    static bool AnyNewlyHeld(bool[] now, bool[] before)
+    {
+        for (int i = 0; i < now.Length; i++)
+            if (now[i] && !before[i]) return true;
+        return false;
     }
 
     static float Smooth(float value, float target, float delta)

@@ -19,6 +19,9 @@ public sealed class DropDown : Component, IPointerTarget
     /// <summary>The list of rows is showing.</summary>
     public bool IsOpen { get; internal set; }
 
+    /// <summary>The row of the open list that the keyboard or pad focus is on; confirming selects it.</summary>
+    public int HighlightedRow { get; internal set; }
+
     /// <summary>The open list: rows as tall as the drop-down, below it, or above when the canvas ends first.</summary>
     public RectF ListRect
     {

@@ -103,13 +103,15 @@ public sealed partial class UserInterface
         openList = null;
     }
 
-    // One keyed click a frame, made once the walk is over: its handlers may switch buttons on and off.
+    // One keyed click a frame, made once the walk is over: its handlers may switch buttons on and off. An
+    // Escape that closed an open list has done its work.
     void ClickKeyedButton()
     {
         SceneObject? keyed = null;
         for (int i = 0; i < buttons.Count && keyed is null; i++)
         {
             var button = buttons[i];
+            if (button.Key == Input.Key.Escape && escapeClosedList) continue;
             if (button.Key != Input.Key.None && world.Input.KeyPressed(button.Key) && IsClickable(button.SceneObject))
                 keyed = button.SceneObject;
         }

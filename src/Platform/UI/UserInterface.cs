@@ -38,6 +38,7 @@ public sealed partial class UserInterface
     {
         RunScriptActions();
         TrackPointer();
+        UpdateFocus();
         ClickKeyedButton();
         UpdateJoysticks();
         UpdateFades();
