@@ -26,7 +26,7 @@ public sealed class WindowDisplay(bool windowed)
     public void Open(DisplaySettings display, string title)
     {
         // Raylib crashes inside InitWindow when it finds no display, so that case is caught before.
-        if (OperatingSystem.IsLinux()) RequireDisplay();
+        using var server = OperatingSystem.IsLinux() ? RequireDisplay() : null;
         Raylib.SetConfigFlags(Flags(windowed, display));
         if (windowed) Raylib.InitWindow(display.Width, display.Height, title);
         else CoverMonitor(title);
@@ -36,14 +36,12 @@ public sealed class WindowDisplay(bool windowed)
     }
 
     // A DISPLAY is asked whether its server answers; a Wayland display alone is left to the window library.
-    static void RequireDisplay()
+    static XServer.Connection? RequireDisplay()
     {
         string? x = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(x))
-        {
-            if (!XServer.Answers(x)) throw NoWindow($"no X server answers at DISPLAY '{x}'");
-        }
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) throw NoWindow("there is no display");
+        if (!string.IsNullOrEmpty(x)) return XServer.Connect(x) ?? throw NoWindow($"no X server answers at DISPLAY '{x}'");
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) throw NoWindow("there is no display");
+        return null;
     }
 
     static StartupException NoWindow(string why = "the window library could not start") =>

@@ -10,20 +10,27 @@ internal static partial class XServer
 {
     const string Library = "libX11.so.6";
 
-    /// <summary>False when no server answers, or when there is no X library to ask with (the window could not open either).</summary>
-    public static bool Answers(string display)
+    /// <summary>
+    /// A connection to the server at a display, or null when none answers or there is no X library to ask with
+    /// (the window could not open either). Keep it until the window is open: a server that loses its last
+    /// client resets itself, and the window library asking during the reset finds no server and crashes.
+    /// </summary>
+    public static Connection? Connect(string display)
     {
         try
         {
             nint connection = XOpenDisplay(display);
-            if (connection == 0) return false;
-            XCloseDisplay(connection);
-            return true;
+            return connection == 0 ? null : new Connection(connection);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public sealed class Connection(nint handle) : IDisposable
+    {
+        public void Dispose() => XCloseDisplay(handle);
     }
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
