@@ -12,12 +12,14 @@ namespace SchoolDay.Desktop.Host;
 /// </summary>
 public sealed class GameSession
 {
+    readonly string firstScene;
     readonly long openedAt;
 
-    GameSession(World world, DesktopAppHost host, long openedAt)
+    GameSession(World world, DesktopAppHost host, string firstScene, long openedAt)
     {
         World = world;
         Host = host;
+        this.firstScene = firstScene;
         this.openedAt = openedAt;
     }
 
@@ -52,6 +54,14 @@ public sealed class GameSession
     /// cannot be built leaves nothing to play and ends the run here.</summary>
     public static GameSession Start(CommandLine line, TextWriter messages)
     {
+        var session = Create(line, messages);
+        session.OpenFirstScene();
+        return session;
+    }
+
+    /// <summary>Makes the world without its first scene, which <see cref="OpenFirstScene"/> builds.</summary>
+    public static GameSession Create(CommandLine line, TextWriter messages)
+    {
         long openedAt = Stopwatch.GetTimestamp();
         var library = OpenLibrary(line);
         string firstScene = FirstSceneOf(line, library);
@@ -71,19 +81,20 @@ public sealed class GameSession
         });
         host.Log = world.Log;
         if (line.Quality is { } quality) world.Display.QualityLevel = quality;
-        OpenFirstScene(world, firstScene);
-        return new GameSession(world, host, openedAt);
+        return new GameSession(world, host, firstScene, openedAt);
     }
 
-    static void OpenFirstScene(World world, string name)
+    /// <summary>Builds the first scene; one whose data cannot be built leaves nothing to play and ends the run. It
+    /// may run on a thread of its own while nothing else touches the world.</summary>
+    public void OpenFirstScene()
     {
         try
         {
-            world.Scenes.Open(name);
+            World.Scenes.Open(firstScene);
         }
         catch (SceneDataException error)
         {
-            throw new StartupException($"the scene '{name}' could not be opened: {error.Message}", ExitCode.Problems);
+            throw new StartupException($"the scene '{firstScene}' could not be opened: {error.Message}", ExitCode.Problems);
         }
     }
 

@@ -47,17 +47,36 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         devices = new DeviceInput(Bindings.Read(World.Prefs, World.Log), line.Mobile);
         NativeLog.SendTo(messages);
         NativeFileSaves.OnlyOurs();
+        // The first scene is built on another thread while the window, the renderer and the fonts open, which take
+        // about as long. Until it is done nothing here touches the world but its display settings, which a scene's
+        // hooks only change from its first frame on, and the window follows them every frame anyway.
+        var opening = Task.Run(session.OpenFirstScene);
         display.Open(World.Display, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         sceneRenderer = new SceneRenderer { Shadows = line.Shadows switch { true => ShadowMode.On, false => ShadowMode.Off, null => ShadowMode.Scene } };
         var fonts = UiFonts.Load();
-        if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing from the build; text uses the built-in font");
         painter = new InterfacePainter(fonts);
         composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
         sound = SoundPlayer.Open(messages);
+        Join(opening);
+        if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing from the build; text uses the built-in font");
         driver = new WorldDriver(World);
         if (script is not null) driver.Play(script);
         driver.ScreenshotRequested += scriptScreenshots.Add;
+    }
+
+    // A first scene that cannot be opened ends the run before its first frame, with the window closed again.
+    void Join(Task opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     World World => session.World;
@@ -65,7 +84,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     public static int Run(CommandLine line, TextWriter messages)
     {
         var script = line.ScriptFile is { } file ? ScriptFile.Read(file) : null;
-        var session = GameSession.Start(line, messages);
+        var session = GameSession.Create(line, messages);
         LogEcho.Attach(session.World.Log, messages);
         using var host = new WindowHost(line, session, script, messages);
         try
