@@ -18,7 +18,9 @@ public sealed partial class SceneRenderer
         BeginView(view, width, height);
         SetLighting(settings, view);
         lit.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
+        lit.FadeByVertexAlpha(true);
         figures.Draw(lit.Material);
+        lit.FadeByVertexAlpha(false);
         GlSubmit.Now();
         meshes.DrawOpaque(settings, lit, view, figures, shadows);
         level.Draw(lit, textures, view, transparent: false);

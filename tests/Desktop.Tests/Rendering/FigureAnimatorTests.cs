@@ -81,7 +81,7 @@ public class FigureAnimatorTests
         var limp = world.Run(figure, state, 0.5f);
         Assert.Equal(1f, state[Gesture.Limp]);
         Assert.Equal(0f, state[Gesture.CarryArms]);
-        Assert.Equal(-Skeleton.HipHeight, limp[RootY], 3);
+        Assert.Equal(Poses.Limp(0f)[RootY], limp[RootY], 3);
     }
 
     [Fact]

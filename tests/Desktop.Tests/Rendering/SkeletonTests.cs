@@ -33,6 +33,53 @@ public class SkeletonTests
         Assert.True(skeleton[Bone.LeftFoot].Position.Z > 0.4f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lying_body_lets_its_feet_fall_forward_instead_of_standing_the_shoes_up(bool right)
+    {
+        var skeleton = new Skeleton();
+        skeleton.Build(Vector3.Zero, Quaternion.Identity, 1.6f, Poses.Lying(), 0.33f);
+        var frame = skeleton[right ? Bone.RightFoot : Bone.LeftFoot];
+        // The toe is a shoe's length ahead of the ankle along the foot; lying, it points along the legs and
+        // stays low (below 40° or so) instead of rising straight up from the heel.
+        var toe = frame.Apply(new Vector3(0, 0, 0.15f));
+        Assert.True(toe.Y - frame.Position.Y < 0.1f, $"the toe stands {toe.Y - frame.Position.Y:F3} above the ankle");
+        Assert.True(toe.Z > frame.Position.Z + 0.05f, "the toe points on along the legs");
+    }
+
+    [Fact]
+    public void A_carried_body_hangs_clear_of_the_carriers_torso()
+    {
+        // The carry place of the School: 0.45 ahead of her and 1.0 up, the body turned to face her right.
+        var carrier = new Skeleton();
+        carrier.Build(Vector3.Zero, Quaternion.Identity, 1.6f, Poses.CarryArms(), 0.33f);
+        var body = new Skeleton();
+        body.Build(new Vector3(0, 1f, 0.45f), Angles.Yaw(90f), 1.58f, Poses.Limp(0.3f), 0.33f);
+        float front = carrier[Bone.Chest].Position.Z + 0.12f;
+        for (var bone = Bone.Pelvis; bone < Bone.Count; bone++)
+        {
+            var at = body[bone].Position;
+            if (MathF.Abs(at.X) < 0.25f && at.Y > 0.7f && at.Y < 1.5f)
+                Assert.True(at.Z > front, $"the carried body's {bone} at {at} is inside her, whose front is at {front:F2}");
+        }
+        Assert.InRange(carrier[Bone.RightHand].Position.Y, 0.85f, 1.1f);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f)]
+    [InlineData(CameraFade.Far + 0.01f, 1f)]
+    [InlineData((CameraFade.Far + CameraFade.Near) / 2f, 0.5f)]
+    [InlineData(CameraFade.Near, 0f)]
+    [InlineData(0.1f, 0f)]
+    public void A_figure_fades_as_the_camera_comes_within_reach_of_her_head(float behind, float opacity)
+    {
+        var skeleton = new Skeleton();
+        skeleton.Build(Vector3.Zero, Quaternion.Identity, 1.6f, default, 0.33f);
+        var camera = skeleton[Bone.Head].Position - new Vector3(0, 0, behind);
+        Assert.Equal(opacity, CameraFade.Opacity(skeleton, camera), 2);
+    }
+
     [Fact]
     public void A_placement_carried_on_a_bone_follows_the_bone_from_rest_to_pose()
     {

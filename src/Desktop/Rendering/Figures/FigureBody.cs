@@ -47,8 +47,8 @@ internal static partial class FigureBody
         {
             p.Limb(upper, 0.25f, 0.074f, 0.062f, 1f, longSleeves ? sleeve : look.Skin);
             p.Ball(fore, Vector3.Zero, new Vector3(0.062f, 0.062f, 0.062f), longSleeves ? sleeve : look.Skin);
-            p.Limb(fore, 0.2f, 0.06f, longSleeves ? 0.058f : 0.047f, 1f, longSleeves ? sleeve : look.Skin);
-            if (longSleeves) p.Limb(fore, 0.03f, 0.066f, 0.066f, 1f, Palette.Shade(sleeve, 0.8f), 0.17f);
+            p.Limb(fore, 0.225f, 0.06f, longSleeves ? 0.058f : 0.047f, 1f, longSleeves ? sleeve : look.Skin);
+            if (longSleeves) p.Limb(fore, 0.03f, 0.066f, 0.066f, 1f, Palette.Shade(sleeve, 0.8f), 0.195f);
             p.Ball(hand, new Vector3(0, -0.035f, 0), new Vector3(0.05f, 0.08f, 0.034f), look.Skin);
             if (!longSleeves) ShortSleeve(p, upper, look, sleeve);
         }

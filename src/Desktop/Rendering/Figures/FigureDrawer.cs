@@ -95,8 +95,10 @@ internal sealed class FigureDrawer : IDisposable
         foreach (var figure in visible)
         {
             var state = states[figure];
+            float opacity = CameraFade.Opacity(state.Posed, view.Position);
+            if (opacity <= 0f) continue;
             float distance = Vector3.Distance(view.Position, figure.Transform.Position);
-            painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)));
+            painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)), opacity);
             FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Finish();

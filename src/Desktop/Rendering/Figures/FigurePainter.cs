@@ -14,14 +14,17 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     const float HeadScale = 1.12f;
 
     Skeleton skeleton;
+    byte alpha = 255;
 
     /// <summary>Segments around round parts for the figure being painted.</summary>
     public int Segments { get; private set; } = 12;
 
-    public void Begin(in Skeleton posed, int segments)
+    /// <summary>Starts a figure; below an opacity of 1 its parts carry it as vertex alpha, for the view's screen door.</summary>
+    public void Begin(in Skeleton posed, int segments, float opacity = 1f)
     {
         skeleton = posed;
         Segments = Math.Max(segments, 4);
+        alpha = (byte)MathF.Round(Math.Clamp(opacity, 0f, 1f) * 255f);
     }
 
     public GeometryKey Round => GeometryKey.Sphere(Segments);
@@ -59,6 +62,7 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
         var frame = skeleton[bone];
         float s = skeleton.Scale * (bone == Bone.Head ? HeadScale : 1f);
         var placement = GlSpace.Placement(frame.Apply(offset * s), Quaternion.Concatenate(turn, frame.Rotation), size * s);
+        color.A = alpha;
         batch.Append(shapes.Get(shape), placement, color);
     }
 

@@ -16,6 +16,8 @@ internal enum PoseChannel
     RightShoulderPitch, RightShoulderRoll, RightShoulderTwist, RightElbow,
     LeftHipPitch, LeftHipRoll, LeftKnee,
     RightHipPitch, RightHipRoll, RightKnee,
+    /// <summary>The foot pointed away from the shin's front (toes down when standing), on top of staying level.</summary>
+    LeftAnkle, RightAnkle,
     /// <summary>Face: brows up in the middle and the mouth turned down, 0..1.</summary>
     Sad,
     /// <summary>Face: eyes wide, mouth open, 0..1.</summary>

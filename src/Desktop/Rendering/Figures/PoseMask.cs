@@ -19,7 +19,7 @@ internal readonly record struct PoseMask(ulong Bits)
 
     public static PoseMask Mouth { get; } = Range(PoseChannel.Smile, PoseChannel.Smile);
 
-    public static PoseMask Legs { get; } = Range(PoseChannel.LeftHipPitch, PoseChannel.RightKnee);
+    public static PoseMask Legs { get; } = Range(PoseChannel.LeftHipPitch, PoseChannel.RightAnkle);
 
     public static PoseMask Root { get; } = Range(PoseChannel.RootX, PoseChannel.BodyRoll);
 

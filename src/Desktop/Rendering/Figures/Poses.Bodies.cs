@@ -24,30 +24,37 @@ internal static partial class Poses
         pose[LeftKnee] = 4f;
         pose[RightKnee] = 14f;
         pose[RightHipPitch] = 8f;
+        // Relaxed feet fall forward, the soles toward the far wall rather than the shoes standing up.
+        pose[LeftAnkle] = 58f;
+        pose[RightAnkle] = 54f;
         pose[EyesClosed] = 1f;
         return pose;
     }
 
     /// <summary>
-    /// A body carried across someone's arms: hips at the object's position, on its back, head, arms and legs
-    /// hanging down.
+    /// A body carried across someone's arms, the carrier on its right: on its back with the hips a little above
+    /// the object's position (so they rest on her forearms rather than around them), head, arms and legs
+    /// hanging; the right arm, on her side, hangs tucked under the body so it swings clear of her.
     /// </summary>
     public static Pose Limp(float time)
     {
         var pose = new Pose();
         float swing = MathF.Sin(time * Tau * 0.9f) * 4f;
         pose[BodyPitch] = -90f;
-        pose[RootY] = -Skeleton.HipHeight;
-        pose[SpinePitch] = -22f;
-        pose[HeadPitch] = -42f + swing;
+        pose[RootY] = -Skeleton.HipHeight + 0.07f;
+        pose[SpinePitch] = -18f;
+        pose[HeadPitch] = -40f + swing;
         pose[HeadRoll] = 12f;
-        pose[LeftShoulderPitch] = -78f + swing;
-        pose[RightShoulderPitch] = -70f - swing;
-        pose[LeftShoulderRoll] = pose[RightShoulderRoll] = 8f;
-        pose[LeftElbow] = pose[RightElbow] = 14f;
-        pose[LeftHipPitch] = pose[RightHipPitch] = -52f - swing * 0.5f;
-        pose[LeftKnee] = 42f;
-        pose[RightKnee] = 50f;
+        pose[LeftShoulderPitch] = -80f + swing;
+        pose[LeftShoulderRoll] = 10f;
+        pose[LeftElbow] = 14f;
+        pose[RightShoulderPitch] = -74f - swing;
+        pose[RightShoulderRoll] = -14f;
+        pose[RightElbow] = 22f;
+        pose[LeftHipPitch] = pose[RightHipPitch] = -50f - swing * 0.5f;
+        pose[LeftKnee] = 48f;
+        pose[RightKnee] = 56f;
+        pose[LeftAnkle] = pose[RightAnkle] = 40f;
         pose[EyesClosed] = 1f;
         return pose;
     }

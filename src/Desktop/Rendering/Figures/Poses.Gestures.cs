@@ -63,10 +63,12 @@ internal static partial class Poses
     public static Pose CarryArms()
     {
         var pose = new Pose();
-        pose[LeftShoulderPitch] = pose[RightShoulderPitch] = 72f;
-        pose[LeftElbow] = pose[RightElbow] = 28f;
-        pose[LeftShoulderRoll] = pose[RightShoulderRoll] = -4f;
-        pose[SpinePitch] = -6f;
+        pose[LeftShoulderPitch] = pose[RightShoulderPitch] = 28f;
+        pose[LeftElbow] = pose[RightElbow] = 62f;
+        pose[LeftShoulderRoll] = 10f;
+        pose[RightShoulderRoll] = 2f;
+        pose[LeftShoulderTwist] = pose[RightShoulderTwist] = -20f;
+        pose[SpinePitch] = -8f;
         return pose;
     }
     /// <summary>The right arm a little forward and bent: something is held in the hand.</summary>

@@ -60,14 +60,15 @@ internal struct Skeleton
     void Leg(in BoneFrame pelvis, float s, in Pose pose, bool right)
     {
         float side = right ? 1f : -1f;
-        var (pitch, roll, knee) = right
-            ? (PoseChannel.RightHipPitch, PoseChannel.RightHipRoll, PoseChannel.RightKnee)
-            : (PoseChannel.LeftHipPitch, PoseChannel.LeftHipRoll, PoseChannel.LeftKnee);
+        var (pitch, roll, knee, ankle) = right
+            ? (PoseChannel.RightHipPitch, PoseChannel.RightHipRoll, PoseChannel.RightKnee, PoseChannel.RightAnkle)
+            : (PoseChannel.LeftHipPitch, PoseChannel.LeftHipRoll, PoseChannel.LeftKnee, PoseChannel.LeftAnkle);
         var turn = Quaternion.Concatenate(Axis(Vector3.UnitX, -pose[pitch]), Axis(Vector3.UnitZ, pose[roll] * side));
         var thigh = pelvis.Child(new Vector3(0.085f * side, -0.02f, 0) * s, turn);
         var shin = thigh.Child(new Vector3(0, -ThighLength, 0) * s, Axis(Vector3.UnitX, pose[knee]));
-        // The foot stays level with the shin's lower end whatever the knee does, as feet do on the ground.
-        var foot = shin.Child(new Vector3(0, -ShinLength, 0) * s, Axis(Vector3.UnitX, pose[pitch] - pose[knee]));
+        // The foot stays level with the shin's lower end whatever the knee does, as feet do on the ground; the
+        // ankle points it from there (a body lying on its back lets its feet fall forward instead of upright).
+        var foot = shin.Child(new Vector3(0, -ShinLength, 0) * s, Axis(Vector3.UnitX, pose[pitch] - pose[knee] + pose[ankle]));
         int first = right ? (int)Bone.RightThigh : (int)Bone.LeftThigh;
         frames[first] = thigh;
         frames[first + 1] = shin;

@@ -48,6 +48,16 @@ internal sealed class LitShader : IDisposable
         current.SetSurface(texture, color, emissionRgb, tiling);
     }
 
+    /// <summary>
+    /// Switches the screen door on for the draws that follow through the plain variants (the figures' batch),
+    /// or off again for the level, whose see-through surfaces blend by their alpha.
+    /// </summary>
+    public void FadeByVertexAlpha(bool on)
+    {
+        plain.SetFadeByAlpha(on);
+        plainShadowed.SetFadeByAlpha(on);
+    }
+
     public void Dispose()
     {
         foreach (var variant in (ReadOnlySpan<LitVariant>)[textured, plain, texturedShadowed, plainShadowed]) variant.Dispose();

@@ -109,9 +109,19 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 fogColor;
+        uniform int fadeByAlpha;
         out vec4 finalColor;
+        // A figure the camera has come too close to is drawn through a screen door: a 4x4 ordered pattern
+        // lets through as many of its pixels as its vertex alpha says, so it needs no sorting and keeps depth.
+        const int bayer[16] = int[16](0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5);
+        bool screenedOut(float alpha)
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+            return alpha * 16.0 <= float(bayer[p.y * 4 + p.x]) + 0.5;
+        }
         void main()
         {
+            if (fadeByAlpha != 0 && fragColor.a < 0.999 && screenedOut(fragColor.a)) discard;
         #if TEXTURED
             vec4 base = texture(texture0, fragTile) * colDiffuse * fragColor;
         #else

@@ -6,7 +6,7 @@ namespace SchoolDay.Desktop.Rendering.Shaders;
 internal sealed unsafe class LitVariant : IDisposable
 {
     readonly int tileScale, lightDirection, lightColor, ambientColor, emission, viewPosition, viewForward, fogColor, fogRange;
-    readonly int lightMatrix, shadowOffset, shadowStrength, shadowMap;
+    readonly int lightMatrix, shadowOffset, shadowStrength, shadowMap, fadeByAlpha;
 
     public LitVariant(bool textured, bool shadowed)
     {
@@ -24,6 +24,7 @@ internal sealed unsafe class LitVariant : IDisposable
         shadowOffset = Location("shadowOffset");
         shadowStrength = Location("shadowStrength");
         shadowMap = Location("shadowMap");
+        fadeByAlpha = Location("fadeByAlpha");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -61,6 +62,9 @@ internal sealed unsafe class LitVariant : IDisposable
         Set(emission, emissionRgb);
         if (tileScale >= 0) Set(tileScale, tiling);
     }
+
+    /// <summary>Whether vertex alpha below 1 screens pixels out (figures near the camera) or is left to blending.</summary>
+    public void SetFadeByAlpha(bool on) => Raylib.SetShaderValue(Shader, fadeByAlpha, on ? 1 : 0, ShaderUniformDataType.Int);
 
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
