@@ -14,6 +14,10 @@ namespace SchoolDay.Game.Combat;
 public sealed class Carry : ScriptComponent
 {
     const float GroundSearch = 6f;
+    // A body let go of comes down this far from the player, clear of her feet and her collider, and keeps
+    // this far from a wall in between.
+    const float DropReach = 0.8f;
+    const float WallClearance = 0.3f;
 
     public SceneObject _Estudante = null!;
     public SceneObject Hips = null!;
@@ -105,12 +109,26 @@ public sealed class Carry : ScriptComponent
     }
 
     // A body let go of is held at the height it was carried at; nothing else brings it down, so it would
-    // hang in the air. It is put on the level's ground below it.
+    // hang in the air. It comes down on the level's ground beside her, out of her way (where she holds it is
+    // just in front of her feet), short of any wall in between. With no ground below, it stays where it was.
     void LayOnGround()
     {
-        var from = _Estudante.Position + Vector3.UnitY * 0.5f;
+        var from = Beside(_Estudante.Position) + Vector3.UnitY * 0.5f;
         if (World.Physics.CastStatics(from, from - Vector3.UnitY * GroundSearch, out float distance))
             _Estudante.Position = from - Vector3.UnitY * distance;
+    }
+
+    Vector3 Beside(Vector3 held)
+    {
+        var player = Player.Position;
+        var away = new Vector3(held.X - player.X, 0f, held.Z - player.Z);
+        float reach = away.Length();
+        if (reach < 1e-3f) return held;
+        away /= reach;
+        var start = new Vector3(player.X, held.Y, player.Z);
+        float room = World.Physics.CastStatics(start, start + away * (DropReach + WallClearance), out float wall)
+            ? Math.Min(wall - WallClearance, DropReach) : DropReach;
+        return start + away * Math.Max(reach, room);
     }
 
     public void DoRagdoll(bool isRigidbody)

@@ -130,6 +130,35 @@ public class CarryTests
         Assert.Equal(body.Position, game.Find("Student1/Hips").Position);
     }
 
+    [Theory]
+    [InlineData(0f, 0.8f)]
+    [InlineData(1.0f, 0.7f)]
+    [InlineData(0.6f, 0.45f)]
+    public void A_dropped_body_lies_on_the_floor_beside_her_clear_of_her_feet_and_short_of_a_wall(float wallAhead, float ahead)
+    {
+        // Held as in the School: just in front of her at chest height, turned to her right.
+        const string heldInFront = """
+            "CarryPos": {"position": [0, 1.0, 0.45]}, "CarryLook": {"position": [1.5, 1.0, 0.45]}
+            """;
+        var player = new Vector3(0, 0, 1);
+        string[] wall = wallAhead > 0 ? [Wall(player.Z + wallAhead + 0.1f)] : [];
+        var game = CombatScene.Open(KillStage([Floor, Sakura(player, overrides: heldInFront), Student("Student1", new(0, 0, 1.8f), tag: Tags.Dead), .. wall]));
+        var body = game.Find("Student1");
+        game.PressNow(InputNames.Carry);
+        Assert.Equal(0.45f, body.Position.Z - player.Z, 3);
+
+        game.Hold(InputNames.CarryDrop, 0.1);
+        game.StepUntil(() => !PlayerCarries(game));
+
+        Assert.Equal(0f, body.Position.Y, 3);
+        Assert.Equal(ahead, Vector2.Distance(new(body.Position.X, body.Position.Z), new(player.X, player.Z)), 2);
+        Assert.Equal(body.Position, game.Find("Student1/Hips").Position);
+    }
+
+    static string Wall(float z) => $$"""
+        {"name": "Wall", "position": {{V(new Vector3(0, 1, z))}}, "components": {"BoxCollider": {"Size": [4, 2, 0.2]} } }
+        """;
+
     [Fact]
     public void Crouching_drops_the_body_and_nothing_is_offered_until_the_carried_pose_ends()
     {
