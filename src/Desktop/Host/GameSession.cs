@@ -3,6 +3,7 @@ using SchoolDay.Desktop.Cli;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Scenes;
 using SchoolDay.Platform.Services;
+using SchoolDay.Platform.Settings;
 
 namespace SchoolDay.Desktop.Host;
 
@@ -80,8 +81,17 @@ public sealed class GameSession
             Seed = line.Seed ?? DefaultSeed(line),
         });
         host.Log = world.Log;
-        if (line.Quality is { } quality) world.Display.QualityLevel = quality;
+        RestoreSettings(world, line);
         return new GameSession(world, host, firstScene, openedAt);
+    }
+
+    // Stored settings are put right once, and the quality chosen last time is where the game starts, unless
+    // the command line chose one.
+    static void RestoreSettings(World world, CommandLine line)
+    {
+        var settings = new PlayerSettings(world.Prefs);
+        settings.Check(world.Log, world.Display.QualityLevels.Count);
+        if ((line.Quality ?? settings.Quality) is { } quality) world.Display.QualityLevel = quality;
     }
 
     /// <summary>Builds the first scene; one whose data cannot be built leaves nothing to play and ends the run. It

@@ -62,11 +62,16 @@ public sealed class TraceRecorder : IDisposable
         Guarded(() => writer.Write(world, runTime));
     }
 
-    // Once a write has failed the trace is given up: its end would fail the same way.
+    // Once a write has failed the trace is given up: its end would fail the same way, but the file is still closed.
     public void Dispose()
     {
-        if (failed) return;
-        Guarded(writer.Dispose);
+        if (!failed)
+        {
+            Guarded(writer.Dispose);
+            return;
+        }
+        try { writer.Dispose(); }
+        catch (IOException) { }
     }
 
     void Guarded(Action write)

@@ -1,36 +1,43 @@
 using Raylib_cs;
 using SchoolDay.Platform.Rendering;
+using SchoolDay.Platform.Settings;
 
 namespace SchoolDay.Desktop.Host;
 
 /// <summary>
-/// Makes the window what the game's display settings ask: with --windowed the window takes each newly
-/// applied resolution (within the monitor); otherwise it stays a borderless window over the whole monitor
-/// and only the composed picture changes size. The frame-rate target and vertical sync follow too.
+/// Makes the window what the game's display settings and the player's window mode ask. Windowed, the window
+/// takes each newly applied resolution (within the monitor); borderless, it is a window without a frame over
+/// the whole monitor; exclusive, the monitor itself switches to the chosen mode. In the two full-screen modes
+/// only the composed picture changes size. The frame cap and vertical sync follow too.
 /// </summary>
-public sealed class WindowDisplay(bool windowed)
+public sealed class WindowDisplay(string mode)
 {
-    const int DefaultFrameRate = 60;
+    public const string Windowed = "windowed", Borderless = "borderless", Exclusive = "exclusive";
 
     int resolutionChanges = -1;
     int frameRate = -2;
     bool? vsync;
 
-    public static ConfigFlags Flags(bool windowed, DisplaySettings display)
+    public string Mode { get; private set; } = mode;
+
+    public static ConfigFlags Flags(string mode, DisplaySettings display)
     {
-        var flags = windowed ? ConfigFlags.ResizableWindow : ConfigFlags.UndecoratedWindow;
+        var flags = mode == Windowed ? ConfigFlags.ResizableWindow : ConfigFlags.UndecoratedWindow;
         return display.VSync ? flags | ConfigFlags.VSyncHint : flags;
     }
 
     /// <summary>Opens the window: the applied size when windowed, else the whole monitor.</summary>
-    public void Open(DisplaySettings display, string title)
+    public void Open(DisplaySettings display, string title, string monitorMode)
     {
         // Raylib crashes inside InitWindow when it finds no display, so that case is caught before.
         using var server = OperatingSystem.IsLinux() ? RequireDisplay() : null;
-        Raylib.SetConfigFlags(Flags(windowed, display));
-        if (windowed) Raylib.InitWindow(display.Width, display.Height, title);
+        Raylib.SetConfigFlags(Flags(Mode, display));
+        if (Mode == Windowed) Raylib.InitWindow(display.Width, display.Height, title);
         else CoverMonitor(title);
         if (!Raylib.IsWindowReady()) throw NoWindow();
+        int monitor = Raylib.GetCurrentMonitor();
+        display.Monitor = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (Mode == Exclusive) EnterExclusive(monitorMode);
         resolutionChanges = display.ResolutionChanges;
         vsync = display.VSync;
     }
@@ -50,21 +57,26 @@ public sealed class WindowDisplay(bool windowed)
     static void CoverMonitor(string title)
     {
         Raylib.InitWindow(0, 0, title);
-        if (!Raylib.IsWindowReady()) return;
+        if (Raylib.IsWindowReady()) CoverMonitor();
+    }
+
+    static void CoverMonitor()
+    {
         int monitor = Raylib.GetCurrentMonitor();
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X, (int)origin.Y);
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
-    public void Follow(DisplaySettings display)
+    /// <param name="frameCap">The player's frame cap (0 unlimited), used unless the game asks for a rate itself.</param>
+    public void Follow(DisplaySettings display, int frameCap)
     {
         if (display.ResolutionChanges != resolutionChanges)
         {
             resolutionChanges = display.ResolutionChanges;
-            if (windowed) Resize(display.Width, display.Height);
+            if (Mode == Windowed) Resize(display.Width, display.Height);
         }
-        int wanted = display.TargetFrameRate >= 1 ? display.TargetFrameRate : DefaultFrameRate;
+        int wanted = display.TargetFrameRate >= 1 ? display.TargetFrameRate : frameCap;
         if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
         if (display.VSync != vsync)
         {
@@ -72,6 +84,34 @@ public sealed class WindowDisplay(bool windowed)
             if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
+    }
+
+    /// <summary>Switches to another window mode; the picture keeps the game's resolution in every mode.</summary>
+    public void Switch(string mode, DisplaySettings display, string monitorMode)
+    {
+        if (mode == Mode) return;
+        if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        Mode = mode;
+        if (mode == Windowed)
+        {
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+            Raylib.SetWindowState(ConfigFlags.ResizableWindow);
+            Resize(display.Width, display.Height);
+            return;
+        }
+        Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
+        if (mode == Exclusive) EnterExclusive(monitorMode);
+        else CoverMonitor();
+    }
+
+    // The window takes the chosen mode's size (the monitor's own by default) and the monitor switches to it.
+    static void EnterExclusive(string monitorMode)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        if (!PlayerSettings.TryParseMode(monitorMode, out int width, out int height))
+            (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(width, height);
+        if (!Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
     }
 
     // A resolution larger than the monitor is shown scaled down with its aspect kept.

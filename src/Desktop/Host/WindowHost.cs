@@ -28,6 +28,8 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     readonly GameSession session;
     readonly TextWriter messages;
     readonly WindowDisplay display;
+    readonly SettingsFollower settings;
+    readonly FrameClock clock = FrameClock.Real(Raylib.GetFrameTime);
     readonly DeviceInput devices;
     readonly SceneRenderer sceneRenderer;
     readonly InterfacePainter painter;
@@ -35,6 +37,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     readonly SoundPlayer sound;
     readonly WorldDriver driver;
     readonly List<string> scriptScreenshots = [];
+    string? lastFullScreen;
     readonly string screenshotFolder = ScreenshotFolder.Default();
     bool screenshotFailed;
 
@@ -43,15 +46,17 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         this.line = line;
         this.session = session;
         this.messages = messages;
-        display = new WindowDisplay(line.Windowed);
-        devices = new DeviceInput(Bindings.Read(World.Prefs, World.Log), line.Mobile);
+        settings = new SettingsFollower(World.Prefs, World.Log);
+        display = new WindowDisplay(line.Windowed ? WindowDisplay.Windowed : settings.Current.WindowMode);
+        devices = new DeviceInput(settings, line.Mobile);
         NativeLog.SendTo(messages);
         NativeFileSaves.OnlyOurs();
         // The first scene is built on another thread while the window, the renderer and the fonts open, which take
         // about as long. Until it is done nothing here touches the world but its display settings, which a scene's
         // hooks only change from its first frame on, and the window follows them every frame anyway.
         var opening = Task.Run(session.OpenFirstScene);
-        display.Open(World.Display, Title);
+        ApplySettings();
+        display.Open(World.Display, Title, settings.Current.MonitorMode);
         Raylib.SetExitKey(KeyboardKey.Null);
         sceneRenderer = new SceneRenderer { Shadows = line.Shadows switch { true => ShadowMode.On, false => ShadowMode.Off, null => ShadowMode.Scene } };
         var fonts = UiFonts.Load();
@@ -63,6 +68,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         driver = new WorldDriver(World);
         if (script is not null) driver.Play(script);
         driver.ScreenshotRequested += scriptScreenshots.Add;
+        ApplySettings();
     }
 
     // A first scene that cannot be opened ends the run before its first frame, with the window closed again.
@@ -100,7 +106,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
 
     int Loop()
     {
-        new HostLoop(driver, FrameClock.Real(Raylib.GetFrameTime), Length()).Run(this);
+        new HostLoop(driver, clock, Length()).Run(this);
         int last = line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
         return screenshotFailed ? ExitCode.Problems : last;
     }
@@ -113,7 +119,8 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
 
     public void AfterFrame(float realDelta)
     {
-        display.Follow(World.Display);
+        FollowSettings();
+        display.Follow(World.Display, clock.FrameCap);
         sound.Update(World);
         composer.Draw(World, realDelta);
         SaveScriptScreenshots();

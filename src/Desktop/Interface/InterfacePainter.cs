@@ -31,6 +31,9 @@ public sealed partial class InterfacePainter : IDisposable
 
     public Brush Brush { get; }
 
+    /// <summary>The player's text size, a multiple of the scene's (0.75 to 1.5).</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Draws into the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
     {
@@ -83,7 +86,7 @@ public sealed partial class InterfacePainter : IDisposable
         text.Draw(layout, box, label.Alignment, label.VerticalAlignment, label.Color, alpha, label.Shadow);
     }
 
-    float TextSize(float referenceSize) => MathF.Round(MathF.Max(referenceSize, MinimumTextSize) * scale.Uniform);
+    float TextSize(float referenceSize) => MathF.Round(MathF.Max(referenceSize, MinimumTextSize) * TextScale * scale.Uniform);
 
     // Translucent shapes blend their colour as usual but add to the frame's alpha instead of wearing it
     // away, so the composed frame stays opaque under the panels and shows as drawn in the window.

@@ -67,9 +67,10 @@ public sealed class TraceWriter : IDisposable
         json.WriteEndArray();
     }
 
+    // The stream is closed even when the last flush fails (a full disk), so the file is not held open.
     public void Dispose()
     {
-        json.Dispose();
-        if (!leaveOpen) stream.Dispose();
+        try { json.Dispose(); }
+        finally { if (!leaveOpen) stream.Dispose(); }
     }
 }

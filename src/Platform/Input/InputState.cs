@@ -31,6 +31,18 @@ public sealed class InputState
     /// than the game (<see cref="GamepadMap"/>); the interface sets it each frame for the next.</summary>
     public bool PadOnInterface { get; internal set; }
 
+    /// <summary>The interface is waiting for a key to bind: the host passes the keyboard's keys as they are, and
+    /// the focus and the buttons' keys stand aside until it has one.</summary>
+    public bool CapturingKey { get; set; }
+
+    /// <summary>The first key (in the order of <see cref="Key"/>) pressed this frame, or None.</summary>
+    public Key FirstKeyPressed()
+    {
+        for (int i = 1; i < current.KeysHeld.Length; i++)
+            if (KeyPressed((Key)i)) return (Key)i;
+        return Key.None;
+    }
+
     /// <summary>The last device used was a gamepad (a button, or a stick off centre), not the keyboard or the
     /// pointer: the interface then shows the pad's buttons in its hints.</summary>
     public bool UsingPad { get; private set; }

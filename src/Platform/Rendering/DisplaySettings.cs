@@ -52,6 +52,9 @@ public sealed class DisplaySettings
 
     public bool VSync { get; set; } = true;
 
+    /// <summary>The monitor's own size as the host found it; 0 by 0 without a window.</summary>
+    public (int Width, int Height) Monitor { get; set; }
+
     /// <summary>Asks for a screen size; a size of zero or less is ignored, as a screen would refuse it.</summary>
     public void SetResolution(int width, int height, bool fullScreen)
     {

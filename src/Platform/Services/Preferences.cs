@@ -45,12 +45,16 @@ public sealed class Preferences
 
     public IReadOnlyDictionary<string, PreferenceValue> All => values;
 
+    /// <summary>How many times a value has changed; a reader that caches what it read compares it.</summary>
+    public int Changes { get; private set; }
+
     void Set(string key, PreferenceValue value)
     {
         // The game rewrites some preferences on every frame; an unchanged value is not a change.
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         dirty = true;
+        Changes++;
     }
 
     internal void FlushIfDue()

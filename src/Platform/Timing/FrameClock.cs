@@ -27,6 +27,9 @@ public sealed class FrameClock
 
     public bool IsFixed => measure is null;
 
+    /// <summary>The most frames a second a real clock's host paces its frames at; 0 for as many as it can draw.</summary>
+    public int FrameCap { get; set; } = 60;
+
     /// <summary>The delta the world stepped by in the last frame (before the first: the fixed delta, or 0).</summary>
     public float Delta { get; private set; }
 

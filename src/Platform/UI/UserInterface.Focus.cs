@@ -29,12 +29,13 @@ public sealed partial class UserInterface
         CollectFocusTargets();
         focusInput.Read(world.Input, world.Time.UnscaledDelta);
         FollowPointer();
+        world.Input.PadOnInterface = focusTargets.Count > 0;
+        if (world.Input.CapturingKey) return;
         KeepFocusOnATarget();
         if (focusInput.Used && Focused is not null) FocusVisible = true;
         escapeClosedList = openList is not null && focusInput.CloseList;
         if (escapeClosedList) CloseListUnless(null);
         else ActOnFocus();
-        world.Input.PadOnInterface = focusTargets.Count > 0;
     }
 
     // The pointer moving hides the focus; a click puts it where the click was.

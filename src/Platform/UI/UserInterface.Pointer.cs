@@ -108,6 +108,7 @@ public sealed partial class UserInterface
     void ClickKeyedButton()
     {
         SceneObject? keyed = null;
+        if (world.Input.CapturingKey) return;
         for (int i = 0; i < buttons.Count && keyed is null; i++)
         {
             var button = buttons[i];

@@ -19,7 +19,7 @@ public class GoldenTraceTests
     [
         "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel",
         // The ways out and the settings of the desktop.
-        "QuitGame",
+        "QuitGame", "SettingsTab", "SettingsMenu",
     ];
 
     static readonly Dictionary<string, GoldenRun> RunsByName = new GoldenRun[]

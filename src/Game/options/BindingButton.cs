@@ -1,0 +1,13 @@
+using SchoolDay.Platform.UI;
+
+namespace SchoolDay.Game.Options;
+
+/// <summary>A row of the controls page: a click waits for the next key, which the panel binds to <see cref="Action"/>.</summary>
+public sealed class BindingButton : ScriptComponent
+{
+    public string Action = "";
+    public DesktopSettings Panel = null!;
+    public TextLabel KeyText = null!;
+
+    public void Listen() => Panel.Listen(this);
+}
