@@ -16,16 +16,45 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        int number = FreeDisplay();
-        server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        // Another process (a test run beside this one) may take the same free number a moment earlier: then this
+        // server stops at once, and the socket found is the other's, which goes when that run ends.
+        for (int from = 140; ; from++)
+        {
+            int number = FreeDisplay(from);
+            server = Start(number);
+            if (Opened(server, number))
+            {
+                SetDisplay($":{number}");
+                return;
+            }
+            server.Dispose();
+            from = number;
+        }
+    }
+
+    // -noreset: a server resets when its last client leaves, and refuses the next test's window while it does.
+    static Process Start(int number) =>
+        Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         }) ?? throw new InvalidOperationException("Xvfb did not start");
-        string socket = $"/tmp/.X11-unix/X{number}";
-        for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(50);
-        if (!File.Exists(socket)) throw new InvalidOperationException("Xvfb did not open its display");
-        SetDisplay($":{number}");
+
+    // The display is this server's once its lock file holds its process id and its socket is there.
+    static bool Opened(Process server, int number)
+    {
+        for (int i = 0; i < 100 && !server.HasExited; i++)
+        {
+            if (Owns(server, number) && File.Exists($"/tmp/.X11-unix/X{number}")) return true;
+            Thread.Sleep(50);
+        }
+        return server.HasExited ? false : throw new InvalidOperationException("Xvfb did not open its display");
+    }
+
+    static bool Owns(Process server, int number)
+    {
+        try { return File.ReadAllText($"/tmp/.X{number}-lock").Trim() == server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture); }
+        catch (IOException) { return false; }
     }
 
     static void SetDisplay(string? value)
@@ -41,9 +70,9 @@ public sealed class VirtualDisplay : IDisposable
     [DllImport("libc", EntryPoint = "unsetenv")]
     static extern int UnsetEnvironment(string name);
 
-    static int FreeDisplay()
+    static int FreeDisplay(int from)
     {
-        for (int number = 140; number < 340; number++)
+        for (int number = from; number < 340; number++)
             if (!File.Exists($"/tmp/.X{number}-lock") && !File.Exists($"/tmp/.X11-unix/X{number}")) return number;
         throw new InvalidOperationException("no free display number");
     }
