@@ -72,11 +72,12 @@ public sealed class HostileRunTests : IDisposable
     [Fact]
     public void A_display_that_no_server_answers_is_refused_as_a_missing_one_is()
     {
-        var noServer = Schoolday.Start("dotnet", [Schoolday.Dll, "--windowed", "--frames", "3"], folder.Path, new Dictionary<string, string> { ["DISPLAY"] = ":77" });
+        string display = $":{Enumerable.Range(7000, 1000).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))}";
+        var noServer = Schoolday.Start("dotnet", [Schoolday.Dll, "--windowed", "--frames", "3"], folder.Path, new Dictionary<string, string> { ["DISPLAY"] = display });
         var none = Schoolday.Start("dotnet", [Schoolday.Dll, "--windowed", "--frames", "3"], folder.Path, new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
 
         Assert.True(noServer.ExitCode == 1, noServer.ToString());
-        Assert.Contains("no window could be opened: no X server answers at DISPLAY ':77' (use --headless, or run under xvfb-run)", noServer.Errors);
+        Assert.Contains($"no window could be opened: no X server answers at DISPLAY '{display}' (use --headless, or run under xvfb-run)", noServer.Errors);
         Assert.True(none.ExitCode == 1, none.ToString());
         Assert.Contains("no window could be opened: there is no display", none.Errors);
     }
