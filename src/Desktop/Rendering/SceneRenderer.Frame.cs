@@ -32,6 +32,16 @@ public sealed partial class SceneRenderer
         EndView();
     }
 
+    // The light takes the sky's red and the fill its dusk, so the scene under a sinister sky is lit by it and
+    // does not stand in daylight before a red backdrop.
+    static (Vector3 Light, Vector3 Ambient) UnderSinisterSky(SkyMaterial sky, Vector3 light, Vector3 ambient)
+    {
+        var sun = Palette.Rgb(sky.SunColor);
+        var dusk = Vector3.Lerp(Palette.Rgb(sky.Horizon), Palette.Rgb(sky.Top), 0.35f);
+        dusk /= MathF.Max(dusk.X, MathF.Max(dusk.Y, MathF.Max(dusk.Z, 1e-3f)));
+        return (Vector3.Lerp(light, light * sun, 0.75f), Vector3.Lerp(ambient, ambient * dusk, 0.6f));
+    }
+
     static void BeginView(in ViewFrame view, int width, int height)
     {
         Rlgl.SetClipPlanes(view.Near, view.Far);
@@ -55,6 +65,7 @@ public sealed partial class SceneRenderer
         var lightDirection = light is null ? -Vector3.UnitY : Vector3.Normalize(GlSpace.Point(light.Direction));
         var lightColor = light is null ? Vector3.Zero : Palette.Rgb(light.Color) * light.Intensity;
         var ambient = Palette.Rgb(settings.AmbientColor) * (light is null ? 1.5f : 1f);
+        if (settings.Sky is { Mood: SkyMood.Sinister } sinister) (lightColor, ambient) = UnderSinisterSky(sinister, lightColor, ambient);
         bool fog = settings.FogDistance > 0f;
         float end = fog ? MathF.Min(settings.FogDistance, view.Far) : view.Far;
         var fogColor = fog ? settings.FogColor : settings.Sky?.Horizon ?? view.Camera.ClearColor;

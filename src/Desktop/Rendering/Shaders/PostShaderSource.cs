@@ -18,7 +18,8 @@ internal static class PostShaderSource
                    + texture(texture0, fragTexCoord + texel * vec2(-1, 1)).rgb + texture(texture0, fragTexCoord + texel * vec2(1, 1)).rgb;
             c *= 0.25;
             float luma = dot(c, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(c * smoothstep(0.62, 0.95, luma), 1.0);
+            // Only what is brighter than a sunlit white wall glows: lamps, the sun, emissive things.
+            finalColor = vec4(c * smoothstep(0.88, 1.0, luma), 1.0);
         }
         """;
 
