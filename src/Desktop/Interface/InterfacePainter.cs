@@ -11,8 +11,11 @@ namespace SchoolDay.Desktop.Interface;
 /// </summary>
 public sealed partial class InterfacePainter : IDisposable
 {
-    /// <summary>No text is drawn smaller than this many reference pixels.</summary>
-    public const float MinimumTextSize = 18f;
+    /// <summary>
+    /// No text is drawn smaller than this many reference pixels: a font of 20 px draws its letters, ascenders
+    /// to descenders, about 18 px tall at 1280x720.
+    /// </summary>
+    public const float MinimumTextSize = 20f;
 
     readonly UiFonts fonts;
     readonly TextDrawer text;

@@ -24,7 +24,7 @@ public sealed class TextLabel : Component
 
     public ColorRgba Color { get; set; } = ColorRgba.White;
 
-    /// <summary>In reference pixels; the host never draws below 18 at 1280x720.</summary>
+    /// <summary>In reference pixels; the host never draws below 20 (letters about 18 px tall) at 1280x720.</summary>
     public float FontSize { get; set; } = 24f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;

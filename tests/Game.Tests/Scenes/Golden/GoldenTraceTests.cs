@@ -13,11 +13,12 @@ public class GoldenTraceTests
     // Positions are kept to a tenth of a millimetre; half of that absorbs the rounding of the last digit.
     const float Tolerance = 0.00005f;
 
-    // Objects added after the traces were recorded to show the player what is going on (marks, labels, signs).
+    // Objects added after the traces were recorded to show the player what is going on (marks, labels, signs,
+    // the pause screen's copies of the meters).
     // They, and everything under them, are not in the recordings; every object that is must still match.
     static readonly HashSet<string> AddedSinceRecording =
     [
-        "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel",
+        "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel", "PauseMeters",
         // The ways out and the settings of the desktop.
         "QuitGame", "SettingsTab", "SettingsMenu",
     ];
