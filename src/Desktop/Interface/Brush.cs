@@ -38,6 +38,23 @@ public sealed class Brush
         }
     }
 
+    /// <summary>A line of <paramref name="thickness"/> just outside a shape's edge.</summary>
+    public void Outline(Rectangle rect, ImageShape shape, ColorRgba color, float alpha, float thickness)
+    {
+        var tint = Palette.Of(color, alpha);
+        if (tint.A == 0) return;
+        if (shape == ImageShape.Circle)
+        {
+            float radius = MathF.Min(rect.Width, rect.Height) / 2f;
+            Ring(Centre(rect), radius + thickness * 0.5f, radius + thickness * 1.5f, tint);
+            return;
+        }
+        var around = Inset(rect, -thickness * 1.5f);
+        float corner = shape == ImageShape.Pill ? MathF.Min(around.Width, around.Height) / 2f : shape == ImageShape.Rounded ? CornerRadius * Unit : 0f;
+        Raylib.DrawRectangleRoundedLinesEx(around, Math.Clamp(2f * corner / MathF.Max(MathF.Min(around.Width, around.Height), 1f), 0f, 1f), 12, thickness, tint);
+        Count();
+    }
+
     public void Rounded(Rectangle rect, float radius, Color tint)
     {
         float shortest = MathF.Min(rect.Width, rect.Height);

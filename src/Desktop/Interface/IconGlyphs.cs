@@ -54,9 +54,10 @@ public static partial class IconGlyphs
         public void Round(float x, float y, float w, float h, float radius, bool cut = false) =>
             brush.Rounded(new Rectangle(P(x, y), L(w), L(h)), L(radius), cut ? fill : glyph);
         public void Circle(float x, float y, float radius, bool cut = false) => brush.Circle(P(x, y), L(radius), cut ? fill : glyph);
-        public void Line(float x1, float y1, float x2, float y2, float thickness) => brush.Line(P(x1, y1), P(x2, y2), L(thickness), glyph);
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3) =>
-            brush.Triangle(P(x1, y1), P(x2, y2), P(x3, y3), glyph);
+        public void Line(float x1, float y1, float x2, float y2, float thickness, bool cut = false) =>
+            brush.Line(P(x1, y1), P(x2, y2), L(thickness), cut ? fill : glyph);
+        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, bool cut = false) =>
+            brush.Triangle(P(x1, y1), P(x2, y2), P(x3, y3), cut ? fill : glyph);
         public void Ring(float x, float y, float inner, float outer) => brush.Ring(P(x, y), L(inner), L(outer), glyph);
     }
 }

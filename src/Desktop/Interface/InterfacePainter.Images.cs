@@ -23,6 +23,7 @@ public sealed partial class InterfacePainter
         else if (button is { IsHovered: true }) color = Paint.Shade(color, HoverLight);
         if (image.Sprite is { } sprite) DrawSprite(sprite, image.Shape, box, color, alpha);
         else Brush.Fill(box, image.Shape, color, alpha);
+        if (image.Outline.A > 0f) Brush.Outline(box, image.Shape, image.Outline, alpha, MathF.Max(2f, 3f * scale.Uniform));
     }
 
     // A button without an image shows only its caption, lit faintly under the pointer.
@@ -43,7 +44,9 @@ public sealed partial class InterfacePainter
             case SpriteKind.Icon:
                 var fill = Paint.Times(ColorAt(colors, 0, Paint.Panel), tint);
                 Brush.Fill(box, shape, fill, alpha);
-                IconGlyphs.Draw(Brush, sprite.Icon, box, Palette.Of(Paint.Times(ColorAt(colors, 1, ColorRgba.White), tint), alpha), Palette.Of(fill, alpha));
+                // On a clear fill the glyph's cut-outs (a skull's eyes) take the dark of the buttons' faces.
+                var cut = fill.A < 0.5f ? Paint.Panel.WithAlpha(1f) : fill;
+                IconGlyphs.Draw(Brush, sprite.Icon, box, Palette.Of(Paint.Times(ColorAt(colors, 1, ColorRgba.White), tint), alpha), Palette.Of(cut, alpha));
                 break;
             default: Brush.Fill(box, shape, Paint.Times(ColorAt(colors, 0, ColorRgba.White), tint), alpha); break;
         }

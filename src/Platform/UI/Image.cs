@@ -14,4 +14,7 @@ public sealed class Image : Component
 
     public ColorRgba Color { get; set; } = ColorRgba.White;
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>A ring drawn just outside the shape's edge, to mark it (the chosen swatch); clear draws none.</summary>
+    public ColorRgba Outline { get; set; } = ColorRgba.Clear;
 }
