@@ -50,7 +50,7 @@ public sealed unsafe class BareScene : IDisposable
         var view = new ViewFrame(camera, quality.DrawDistance, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         unusedShadows.Clear();
         figures.Pose(world, view, unusedShadows);
-        figures.Paint(quality.FigureDetail, view);
+        figures.Paint(world.Rendering, quality.FigureDetail, view);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         var position = GlSpace.Point(view.Position);
         Raylib.BeginMode3D(new Camera3D(position, position + GlSpace.Point(view.Forward), GlSpace.Point(view.Up), camera.FieldOfView, CameraProjection.Perspective));

@@ -34,6 +34,7 @@ public sealed class Brush
             case ImageShape.Rounded: Rounded(rect, CornerRadius * Unit, tint); break;
             case ImageShape.Pill: Rounded(rect, MathF.Min(rect.Width, rect.Height) / 2f, tint); break;
             case ImageShape.Circle: Circle(Centre(rect), MathF.Min(rect.Width, rect.Height) / 2f, tint); break;
+            case ImageShape.Splash: Splash(rect, tint); break;
             default: Raylib.DrawRectangleRec(rect, tint); Count(); break;
         }
     }
@@ -53,6 +54,34 @@ public sealed class Brush
         float corner = shape == ImageShape.Pill ? MathF.Min(around.Width, around.Height) / 2f : shape == ImageShape.Rounded ? CornerRadius * Unit : 0f;
         Raylib.DrawRectangleRoundedLinesEx(around, Math.Clamp(2f * corner / MathF.Max(MathF.Min(around.Width, around.Height), 1f), 0f, 1f), 12, thickness, tint);
         Count();
+    }
+
+    // A core, lobes of uneven reach around it, and drops flung farther out along some of them; the shape's
+    // randomness comes from its rectangle, so a splash keeps its shape from frame to frame.
+    void Splash(Rectangle rect, Color tint)
+    {
+        const int Lobes = 11;
+        var centre = Centre(rect);
+        float radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        uint seed = (uint)(rect.X * 7.13f + rect.Y * 3.71f + rect.Width * 1.37f) | 1u;
+        Circle(centre, radius * 0.55f, tint);
+        for (int i = 0; i < Lobes; i++)
+        {
+            float angle = (i + Next(ref seed) * 0.6f) * MathF.Tau / Lobes;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float reach = 0.45f + 0.45f * Next(ref seed);
+            Line(centre, centre + along * (radius * reach), radius * (0.16f + 0.14f * Next(ref seed)), tint);
+            Circle(centre + along * (radius * reach), radius * (0.09f + 0.09f * Next(ref seed)), tint);
+            if (Next(ref seed) < 0.45f) Circle(centre + along * (radius * (reach + 0.2f + 0.3f * Next(ref seed))), radius * (0.04f + 0.05f * Next(ref seed)), tint);
+        }
+    }
+
+    static float Next(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return (state & 0xFFFF) / 65535f;
     }
 
     public void Rounded(Rectangle rect, float radius, Color tint)

@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer
         figures.Draw(lit.Material);
         lit.FadeByVertexAlpha(false);
         GlSubmit.Now();
-        meshes.DrawOpaque(settings, lit, view, figures, shadows);
+        meshes.DrawOpaque(settings, lit, view, figures, shadows, world.Time.SinceStart);
         level.Draw(lit, textures, view, transparent: false);
         GlSubmit.Now();
         if (settings.Sky is { } skyMaterial) sky.Draw(skyMaterial, settings.MainLight, view, new Vector2(width, height), world.Time.SinceStart);

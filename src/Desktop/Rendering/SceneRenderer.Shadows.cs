@@ -20,7 +20,7 @@ public sealed partial class SceneRenderer
         level.Refresh(settings);
         shadows.Clear();
         figures.Pose(world, view, shadows);
-        figures.Paint(quality.FigureDetail, view);
+        figures.Paint(settings, quality.FigureDetail, view);
         float strength = ShadowStrength(settings.MainLight);
         castShadows = strength > 0f && ShadowMap.Available;
         if (!castShadows)

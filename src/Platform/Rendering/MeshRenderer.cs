@@ -28,6 +28,12 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Multiplied with the material's colour, for one renderer alone.</summary>
     public ColorRgba Tint { get; set; } = ColorRgba.White;
 
+    /// <summary>
+    /// Seconds over which it spreads to its full size after it appears (a pool of blood), drawn from 60 % of its
+    /// width and depth; 0 shows it whole at once. Only the drawing spreads: its bounds are its full size.
+    /// </summary>
+    public float SpreadSeconds { get; set; }
+
     /// <summary>Level geometry that never moves.</summary>
     public bool IsStatic { get; set; }
 

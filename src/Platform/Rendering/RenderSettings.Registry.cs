@@ -7,6 +7,7 @@ public sealed partial class RenderSettings
     readonly List<FigureRenderer> figures = [];
     readonly List<SceneLight> lights = [];
     readonly List<PostProcessingVolume> volumes = [];
+    readonly List<FigureStain> stains = [];
 
     /// <summary>Live mesh renderers, enabled or not; the host skips the disabled ones.</summary>
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
@@ -15,6 +16,15 @@ public sealed partial class RenderSettings
     public IReadOnlyList<FigureRenderer> Figures => figures;
 
     public IReadOnlyList<SceneLight> Lights => lights;
+
+    /// <summary>How stained a figure is: the largest amount of the live, enabled stains that name it, 0 when none do.</summary>
+    public float StainOf(FigureRenderer figure)
+    {
+        float most = 0f;
+        for (int i = 0; i < stains.Count; i++)
+            if (stains[i].Enabled && ReferenceEquals(stains[i].Figure, figure)) most = MathF.Max(most, stains[i].Amount);
+        return most;
+    }
 
     /// <summary>Changes whenever the set of drawn static geometry changes: the host's cue to rebuild its batch.</summary>
     public int StaticVersion { get; private set; }
@@ -52,4 +62,6 @@ public sealed partial class RenderSettings
     internal void Remove(SceneLight light) => lights.Remove(light);
     internal void Add(PostProcessingVolume volume) => volumes.Add(volume);
     internal void Remove(PostProcessingVolume volume) => volumes.Remove(volume);
+    internal void Add(FigureStain stain) => stains.Add(stain);
+    internal void Remove(FigureStain stain) => stains.Remove(stain);
 }

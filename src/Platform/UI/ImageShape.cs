@@ -7,4 +7,6 @@ public enum ImageShape
     Rounded,
     Circle,
     Pill,
+    /// <summary>A splash of liquid: a ragged blob with lobes and flung drops, the same for the same place and size.</summary>
+    Splash,
 }

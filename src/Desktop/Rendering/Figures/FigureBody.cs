@@ -22,6 +22,7 @@ internal static partial class FigureBody
         Torso(p, look);
         Arms(p, look);
         Legs(p, look, pose);
+        Stains(p, look.Blood);
     }
 
     // A phone held upright in the right hand, its screen toward the face.

@@ -89,7 +89,7 @@ internal sealed class FigureDrawer : IDisposable
     }
 
     /// <summary>Paints the figures the camera sees, each in as many segments as its size on screen needs, for <see cref="Draw"/>.</summary>
-    public void Paint(int detail, in ViewFrame view)
+    public void Paint(RenderSettings settings, int detail, in ViewFrame view)
     {
         batch.Begin();
         foreach (var figure in visible)
@@ -99,7 +99,7 @@ internal sealed class FigureDrawer : IDisposable
             if (opacity <= 0f) continue;
             float distance = Vector3.Distance(view.Position, figure.Transform.Position);
             painter.Begin(state.Posed, SegmentsFor(detail, view.PixelsAcross(figure.Height, distance)), opacity);
-            FigureBody.Paint(painter, FigureLook.Of(figure), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
+            FigureBody.Paint(painter, FigureLook.Of(figure, settings.StainOf(figure)), state.Pose, state.MeasuredSpeed, state[Gesture.Phone] > 0.5f);
         }
         batch.Finish();
     }

@@ -7,11 +7,12 @@ namespace SchoolDay.Desktop.Rendering.Figures;
 /// <summary>The colours and cuts one figure is drawn with this frame, read from its renderer and hair.</summary>
 internal readonly record struct FigureLook(
     FigureBuild Build, OutfitKind Cut, HairStyle Hair, Color HairColor, Color Skin, Color Eyes,
-    Color Accent, Color Top, Color Legs, Color Shoes)
+    Color Accent, Color Top, Color Legs, Color Shoes, float Blood)
 {
     static readonly ColorRgba DefaultUniform = new(0.93f, 0.45f, 0.62f);
 
-    public static FigureLook Of(FigureRenderer figure)
+    /// <summary>The look of a figure, stained by <paramref name="blood"/> (0..1).</summary>
+    public static FigureLook Of(FigureRenderer figure, float blood)
     {
         var hair = figure.ActiveHair;
         var cut = figure.ActiveOutfit?.Kind ?? DefaultCut(figure.Build);
@@ -19,7 +20,7 @@ internal readonly record struct FigureLook(
         var legs = figure.LegMaterial is { } socks ? Tinted(socks) : new ColorRgba(0.14f, 0.14f, 0.2f);
         return new FigureLook(figure.Build, cut, hair?.Style ?? DefaultHair(figure.Build),
             Palette.Of(hair?.Color ?? new ColorRgba(0.2f, 0.12f, 0.08f)), Palette.Of(figure.SkinColor), Palette.Of(figure.EyeColor),
-            Palette.Of(accent), Palette.Of(top), Palette.Of(legs), Palette.Of(figure.ShoeColor));
+            Palette.Of(accent), Palette.Of(top), Palette.Of(legs), Palette.Of(figure.ShoeColor), blood);
     }
 
     static OutfitKind DefaultCut(FigureBuild build) => build == FigureBuild.Boy ? OutfitKind.BoyUniform : OutfitKind.SchoolUniform;

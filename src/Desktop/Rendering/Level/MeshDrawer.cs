@@ -17,10 +17,12 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
     public const int Segments = 14;
 
     readonly List<Placed> transparent = new(32);
+    readonly Spreading spreading = new();
 
-    public void DrawOpaque(RenderSettings settings, LitShader shader, in ViewFrame view, FigureDrawer figures, BlobShadows shadows)
+    public void DrawOpaque(RenderSettings settings, LitShader shader, in ViewFrame view, FigureDrawer figures, BlobShadows shadows, float time)
     {
         transparent.Clear();
+        spreading.BeginFrame();
         var renderers = settings.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -30,12 +32,14 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
             var rotation = renderer.WorldRotation;
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
             var size = StaticBatch.SizeOf(renderer);
+            if (renderer.SpreadSeconds > 0f) size = spreading.Size(renderer, size, time);
             if (!view.Sees(renderer, position, size.Length() * 0.5f)) continue;
             var placed = new Placed(renderer, position, rotation, size);
             if (renderer.CastsShadow) Shadow(shadows, placed);
             if (SurfaceLook.IsTransparent(SurfaceLook.Of(renderer), renderer.Tint)) transparent.Add(placed);
             else Draw(shader, placed);
         }
+        spreading.EndFrame();
     }
 
     /// <summary>Draws the moving casters (weapons, loose objects, doors) into the light's shadow map, on the bones of whoever carries them.</summary>
