@@ -3,6 +3,7 @@ using SchoolDay.Desktop.Rendering;
 using SchoolDay.Desktop.Rendering.Figures;
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Level;
+using SchoolDay.Desktop.Rendering.Props;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 using Material = Raylib_cs.Material;
@@ -13,8 +14,8 @@ namespace SchoolDay.Bench;
 /// The baseline the renderer is held against: the triangles the game draws, through raylib's default shader
 /// with the colours baked into the vertices, and nothing else (no sky, light, texture, fog, shadow, effect or
 /// interface). The level is the game's own merged meshes of its static shapes, one draw per material as in
-/// the game; the moving shapes are the game's meshes drawn one by one where they are (on the bone of the figure
-/// carrying them); the figures are posed and tessellated each frame by the game's own figure code, as raylib
+/// the game; the moving shapes are the game's meshes drawn one by one, shape by shape of their props, where
+/// they are (on the bone of the figure carrying them); the figures are posed and tessellated each frame by the game's own figure code, as raylib
 /// itself animates a model on the CPU.
 /// </summary>
 public sealed unsafe class BareScene : IDisposable
@@ -24,6 +25,8 @@ public sealed unsafe class BareScene : IDisposable
     readonly FigureDrawer figures;
     readonly BlobShadows unusedShadows = new(new GroundProbe());
     readonly Material material = Raylib.LoadMaterialDefault();
+    readonly List<PlacedPiece> pieces = [];
+    readonly List<PropPart> parts = [];
 
     public BareScene(World world)
     {
@@ -80,9 +83,13 @@ public sealed unsafe class BareScene : IDisposable
             if (renderer.IsStatic || !renderer.Enabled) continue;
             var (position, rotation) = (renderer.WorldCenter, renderer.WorldRotation);
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
-            SetColour(SurfaceLook.ColourOf(SurfaceLook.Of(renderer), renderer.Tint));
-            var mesh = shapes.GetMesh(GeometryKey.For(renderer.Shape, renderer.Size, MeshDrawer.Segments));
-            Raylib.DrawMesh(mesh, material, GlSpace.Model(position, rotation, StaticBatch.SizeOf(renderer)));
+            pieces.Clear();
+            PlacedPiece.Of(renderer, position, rotation, StaticBatch.SizeOf(renderer), MeshDrawer.Segments, parts, pieces);
+            foreach (var piece in pieces)
+            {
+                SetColour(SurfaceLook.ColourOf(piece.Material, piece.Tint));
+                Raylib.DrawMesh(shapes.GetMesh(piece.Shape), material, GlSpace.Model(piece.Position, piece.Rotation, piece.Size));
+            }
         }
     }
 

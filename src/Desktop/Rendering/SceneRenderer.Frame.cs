@@ -70,6 +70,7 @@ public sealed partial class SceneRenderer
         float end = fog ? MathF.Min(settings.FogDistance, view.Far) : view.Far;
         var fogColor = fog ? settings.FogColor : settings.Sky?.Horizon ?? view.Camera.ClearColor;
         var range = new Vector2(end * (fog ? 0.1f : 0.7f), end);
+        if (settings.Sky is { } sky) lit.Sky = Palette.Mix(Palette.Of(sky.Horizon), Palette.Of(sky.Top), 0.4f);
         lit.SetScene(new(lightDirection, lightColor, ambient, GlSpace.Point(view.Position), GlSpace.Point(view.Forward), Palette.Rgb(fogColor), range));
     }
 }

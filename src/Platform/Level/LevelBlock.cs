@@ -31,6 +31,12 @@ public sealed class LevelBlock
 
     public Material? Material { get; set; }
 
+    /// <summary>Drawn as this fitting or piece of furniture in the block's box; a solid block's collider stays the box.</summary>
+    public PropKind Prop { get; set; }
+
+    /// <summary>The prop's second material: legs, frames.</summary>
+    public Material? Trim { get; set; }
+
     /// <summary>Multiplied with the material's colour for this block alone (a locker a shade darker).</summary>
     public ColorRgba Tint { get; set; } = ColorRgba.White;
 

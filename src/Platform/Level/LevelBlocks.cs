@@ -37,6 +37,8 @@ public sealed class LevelBlocks : Component, IObjectMaker
             Shape = block.Shape,
             Size = block.Size,
             Material = block.Material,
+            Prop = block.Prop,
+            TrimMaterial = block.Trim,
             Tint = block.Tint,
             CastsShadow = block.CastsShadow,
             SunShadow = block.SunShadow,

@@ -20,5 +20,8 @@ public sealed class Material : IAsset
     /// <summary>Light the surface gives off itself, added after lighting (windows, screens, the talk icon).</summary>
     public ColorRgba Emission { get; set; } = ColorRgba.Black;
 
+    /// <summary>Glass: the host mixes the sky's colours into it, so windows look out on the sky there is.</summary>
+    public bool ReflectsSky { get; set; }
+
     public override string ToString() => Name;
 }

@@ -25,6 +25,12 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Colour and texture, shared with every renderer that names the same material.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>What is drawn in the box instead of <see cref="Shape"/>: a window, a desk's legs, a potted plant.</summary>
+    public PropKind Prop { get; set; }
+
+    /// <summary>The second material of a prop (legs, frames, leaves); none draws it in <see cref="Material"/>.</summary>
+    public Material? TrimMaterial { get; set; }
+
     /// <summary>Multiplied with the material's colour, for one renderer alone.</summary>
     public ColorRgba Tint { get; set; } = ColorRgba.White;
 

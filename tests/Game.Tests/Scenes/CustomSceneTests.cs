@@ -5,6 +5,7 @@ using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Services;
+using SchoolDay.Platform.UI;
 using SchoolDay.Testing;
 using static SchoolDay.Game.Tests.Scenes.CustomSceneData;
 
@@ -41,8 +42,24 @@ public class CustomSceneTests
     {
         Assert.Empty(CustomSceneData.Problems("CharacterCustom.scene.json", "custom-button.json", "custom-sakura-steps.json"));
         var game = Open();
-        CustomSceneData.AssertLabelsReadable(game);
+        CustomSceneData.AssertLabelsReadable(game, ["HairCount"]);
         Assert.Empty(game.Log);
+    }
+
+    [Fact]
+    public void The_rows_mark_the_chosen_uniform_and_name_the_hairstyle_in_the_language_in_force()
+    {
+        var game = Open();
+        Click(game, "UniformNext", 2);
+        Click(game, "HairNext", 7);
+        game.Step();
+
+        var rings = Enumerable.Range(1, 4).Select(i => game.Find($"Canvas/ChoicePanel/Swatch{i}").Get<Image>()!.Outline.A > 0f);
+        Assert.Equal([false, false, true, false], rings);
+        Assert.Equal("Hime cut", game.Find("Canvas/ChoicePanel/HairCount").Get<TextLabel>()!.Text);
+        Language.GameLanguage = Language.Portuguese;
+        game.Step();
+        Assert.Equal("Corte hime", game.Find("Canvas/ChoicePanel/HairCount").Get<TextLabel>()!.Text);
     }
 
     [Fact]

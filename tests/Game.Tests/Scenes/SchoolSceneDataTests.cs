@@ -141,7 +141,7 @@ public class SchoolSceneDataTests
     }
 
     // Labels that components write: a translation would overwrite them on every frame.
-    static readonly string[] WrittenByCode = ["Clock", "SanityText", "ReputationText", "TalkText", "RemarkLine", "MeetingLine", "FriendLine", "ObjectiveText"];
+    static readonly string[] WrittenByCode = ["Clock", "SanityText", "ReputationText", "TalkText", "RemarkLine", "MeetingLine", "FriendLine", "ObjectiveText", "SanityCopy", "ReputationCopy"];
 
     // Read from the data, hidden panels included: a label whose object never woke has no English text copied yet.
     [Fact]

@@ -63,6 +63,22 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void A_figure_is_as_stained_as_the_most_of_its_live_enabled_stains()
+    {
+        var figure = game.Add<FigureRenderer>("Sakura");
+        var other = game.Add<FigureRenderer>("Student");
+        var light = game.Add<FigureStain>("Stage1");
+        var heavy = game.Add<FigureStain>("Stage2");
+        (light.Figure, light.Amount, heavy.Figure, heavy.Amount) = (figure, 0.3f, figure, 0.8f);
+
+        Assert.Equal((0.8f, 0f), (Rendering.StainOf(figure), Rendering.StainOf(other)));
+        heavy.Enabled = false;
+        Assert.Equal(0.3f, Rendering.StainOf(figure));
+        light.SceneObject.SetActive(false);
+        Assert.Equal(0f, Rendering.StainOf(figure));
+    }
+
+    [Fact]
     public void A_reset_clears_the_previous_scenes_sky()
     {
         Rendering.Sky = new SkyMaterial { Name = "Creepy", Mood = SkyMood.Sinister };

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering.Figures;
 using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Props;
 using SchoolDay.Desktop.Rendering.Shaders;
 using SchoolDay.Desktop.Rendering.Surfaces;
 using SchoolDay.Platform.Rendering;
@@ -8,15 +9,18 @@ using SchoolDay.Platform.Rendering;
 namespace SchoolDay.Desktop.Rendering.Level;
 
 /// <summary>
-/// Draws the mesh renderers that move (doors, weapons, blood, icons) one by one: at their own place, or on
-/// the posed bone of the figure they are carried by. See-through ones wait until the opaque scene is done.
+/// Draws the mesh renderers that move (doors, weapons, blood, icons, the heavy object) one by one, shape by
+/// shape of their props: at their own place, or on the posed bone of the figure they are carried by.
+/// See-through pieces wait until the opaque scene is done.
 /// </summary>
 internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
 {
     /// <summary>Segments around a moving round shape.</summary>
     public const int Segments = 14;
 
-    readonly List<Placed> transparent = new(32);
+    readonly List<PlacedPiece> transparent = new(32);
+    readonly List<PlacedPiece> pieces = new(16);
+    readonly List<PropPart> parts = new(16);
     readonly Spreading spreading = new();
 
     public void DrawOpaque(RenderSettings settings, LitShader shader, in ViewFrame view, FigureDrawer figures, BlobShadows shadows, float time)
@@ -27,17 +31,12 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.IsStatic || !renderer.Enabled) continue;
-            var position = renderer.WorldCenter;
-            var rotation = renderer.WorldRotation;
-            if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
-            var size = StaticBatch.SizeOf(renderer);
-            if (renderer.SpreadSeconds > 0f) size = spreading.Size(renderer, size, time);
+            if (renderer.IsStatic || !renderer.Enabled || !Place(renderer, figures, time, out var position, out var rotation, out var size)) continue;
             if (!view.Sees(renderer, position, size.Length() * 0.5f)) continue;
-            var placed = new Placed(renderer, position, rotation, size);
-            if (renderer.CastsShadow) Shadow(shadows, placed);
-            if (SurfaceLook.IsTransparent(SurfaceLook.Of(renderer), renderer.Tint)) transparent.Add(placed);
-            else Draw(shader, placed);
+            if (renderer.CastsShadow) Shadow(shadows, renderer, position, rotation, size);
+            foreach (var piece in PiecesOf(renderer, position, rotation, size))
+                if (piece.Transparent) transparent.Add(piece);
+                else Draw(shader, piece);
         }
         spreading.EndFrame();
     }
@@ -50,38 +49,49 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
         {
             var renderer = renderers[i];
             if (renderer.IsStatic || !renderer.Enabled || !StaticBatch.Casts(renderer)) continue;
-            var position = renderer.WorldCenter;
-            var rotation = renderer.WorldRotation;
+            var (position, rotation) = (renderer.WorldCenter, renderer.WorldRotation);
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
-            var mesh = shapes.GetMesh(GeometryKey.For(renderer.Shape, renderer.Size, Segments));
-            Raylib.DrawMesh(mesh, depth, GlSpace.Model(position, rotation, StaticBatch.SizeOf(renderer)));
+            foreach (var piece in PiecesOf(renderer, position, rotation, StaticBatch.SizeOf(renderer)))
+                if (!piece.Transparent) Raylib.DrawMesh(shapes.GetMesh(piece.Shape), depth, GlSpace.Model(piece.Position, piece.Rotation, piece.Size));
         }
     }
 
     public void DrawTransparent(LitShader shader)
     {
-        foreach (var placed in transparent) Draw(shader, placed);
+        foreach (var piece in transparent) Draw(shader, piece);
     }
 
-    void Draw(LitShader shader, in Placed placed)
+    // Where a renderer is drawn this frame: on the bone of a figure carrying it (false when that figure is not
+    // drawn), spread as far as it has spread since it appeared.
+    bool Place(MeshRenderer renderer, FigureDrawer figures, float time, out Vector3 position, out Quaternion rotation, out Vector3 size)
     {
-        var renderer = placed.Renderer;
-        SurfaceLook.Apply(shader, textures, SurfaceLook.Of(renderer), renderer.Tint, placed.Size);
-        var mesh = shapes.GetMesh(GeometryKey.For(renderer.Shape, renderer.Size, Segments));
-        Raylib.DrawMesh(mesh, shader.Material, GlSpace.Model(placed.Position, placed.Rotation, placed.Size));
+        (position, rotation, size) = (renderer.WorldCenter, renderer.WorldRotation, StaticBatch.SizeOf(renderer));
+        if (renderer.SpreadSeconds > 0f) size = spreading.Size(renderer, size, time);
+        return FigureAnchor.Above(renderer.SceneObject) is not { } anchor || figures.TryCarry(anchor, ref position, ref rotation);
     }
 
-    static void Shadow(BlobShadows shadows, in Placed placed)
+    List<PlacedPiece> PiecesOf(MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 size)
     {
-        if (placed.Renderer.Shape == MeshShape.Plane) return;
-        var axes = Matrix4x4.CreateFromQuaternion(placed.Rotation);
-        var half = placed.Size * 0.5f;
+        pieces.Clear();
+        PlacedPiece.Of(renderer, position, rotation, size, Segments, parts, pieces);
+        return pieces;
+    }
+
+    void Draw(LitShader shader, in PlacedPiece piece)
+    {
+        SurfaceLook.Apply(shader, textures, piece.Material, piece.Tint, piece.Size);
+        Raylib.DrawMesh(shapes.GetMesh(piece.Shape), shader.Material, GlSpace.Model(piece.Position, piece.Rotation, piece.Size));
+    }
+
+    static void Shadow(BlobShadows shadows, MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 size)
+    {
+        if (renderer.Shape == MeshShape.Plane) return;
+        var axes = Matrix4x4.CreateFromQuaternion(rotation);
+        var half = size * 0.5f;
         float x = MathF.Abs(axes.M11) * half.X + MathF.Abs(axes.M21) * half.Y + MathF.Abs(axes.M31) * half.Z;
         float y = MathF.Abs(axes.M12) * half.X + MathF.Abs(axes.M22) * half.Y + MathF.Abs(axes.M32) * half.Z;
         float z = MathF.Abs(axes.M13) * half.X + MathF.Abs(axes.M23) * half.Y + MathF.Abs(axes.M33) * half.Z;
         if (y < 0.015f) return;
-        shadows.Add(placed.Position, new Vector2(x * 1.15f + 0.04f, z * 1.15f + 0.04f), 0f, placed.Position.Y - y);
+        shadows.Add(position, new Vector2(x * 1.15f + 0.04f, z * 1.15f + 0.04f), 0f, position.Y - y);
     }
-
-    readonly record struct Placed(MeshRenderer Renderer, Vector3 Position, Quaternion Rotation, Vector3 Size);
 }

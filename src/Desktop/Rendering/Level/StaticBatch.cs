@@ -1,5 +1,7 @@
 using Raylib_cs;
 using SchoolDay.Desktop.Rendering.Geometry;
+using SchoolDay.Desktop.Rendering.Props;
+using SchoolDay.Platform.Physics;
 using SchoolDay.Desktop.Rendering.Shaders;
 using SchoolDay.Desktop.Rendering.Surfaces;
 using SchoolDay.Platform.Rendering;
@@ -45,48 +47,28 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     {
         Release();
         (builtFor, builtVersion) = (settings, settings.StaticVersion);
-        var groups = new Dictionary<(Platform.Rendering.Material, LevelOfDetailGroup?), List<MeshRenderer>>();
+        var groups = new Dictionary<(Platform.Rendering.Material, LevelOfDetailGroup?), List<PlacedPiece>>();
+        var casting = new List<PlacedPiece>();
+        var parts = new List<PropPart>();
+        var pieces = new List<PlacedPiece>();
         foreach (var renderer in settings.MeshRenderers)
         {
             if (!renderer.IsStatic || !renderer.Enabled) continue;
             members.Add((renderer, renderer.LevelOfDetail));
             ground.Add(renderer.WorldBounds);
-            var key = (SurfaceLook.Of(renderer), renderer.LevelOfDetail);
-            if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
-            list.Add(renderer);
-        }
-        foreach (var ((material, group), list) in groups) Merge(material, group, list);
-        MergeCasters(settings);
-    }
-
-    // What stands in the light's shadow map, in meshes of its own with no colour: every level-of-detail
-    // group's (a culled object still shades what is near the camera), in a handful of draws.
-    void MergeCasters(RenderSettings settings)
-    {
-        var list = new List<MeshRenderer>();
-        foreach (var renderer in settings.MeshRenderers)
-            if (renderer.IsStatic && renderer.Enabled && Casts(renderer)) list.Add(renderer);
-        int first = 0;
-        while (first < list.Count)
-        {
-            int end = first, vertices = 0, indices = 0;
-            for (; end < list.Count; end++)
+            pieces.Clear();
+            PlacedPiece.Of(renderer, renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer), LevelSegments, parts, pieces);
+            foreach (var piece in pieces)
             {
-                var shape = shapes.Get(KeyOf(list[end]));
-                if (vertices + shape.VertexCount > MeshWriter.MaxVertices) break;
-                (vertices, indices) = (vertices + shape.VertexCount, indices + shape.IndexCount);
+                var key = (piece.Material, renderer.LevelOfDetail);
+                if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
+                list.Add(piece);
+                if (Casts(renderer) && !piece.Transparent) casting.Add(piece);
             }
-            var mesh = MeshBuffers.Allocate(vertices, indices, colors: false);
-            var writer = new MeshWriter(mesh);
-            for (int i = first; i < end; i++)
-            {
-                var placement = GlSpace.Placement(list[i].WorldCenter, list[i].WorldRotation, SizeOf(list[i]));
-                writer.Append(shapes.Get(KeyOf(list[i])), placement, MeshWriter.NormalMatrix(placement), default);
-            }
-            Raylib.UploadMesh(ref mesh, false);
-            casters.Add(mesh);
-            first = end;
         }
+        foreach (var ((material, group), list) in groups)
+            foreach (var (mesh, bounds, first) in Merge(list, colors: true)) chunks.Add(new StaticChunk(material, group, first, mesh, bounds));
+        foreach (var (mesh, _, _) in Merge(casting, colors: false)) casters.Add(mesh);
     }
 
     /// <summary>Whether a renderer stands in the light's shadow map: not flat, not see-through, and not kept out by its data.</summary>
@@ -103,42 +85,40 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
         foreach (var mesh in casters) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
     }
 
-    // One chunk per 65535 vertices, the reach of a 16-bit index.
-    void Merge(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers)
+    // Meshes of at most 65535 vertices, the reach of a 16-bit index, in world space, with each piece's tint in
+    // its vertex colours (the casters need none); each with the box around its renderers and the first of them.
+    IEnumerable<(Mesh Mesh, Aabb Bounds, MeshRenderer First)> Merge(List<PlacedPiece> pieces, bool colors)
     {
         int first = 0;
-        while (first < renderers.Count)
+        while (first < pieces.Count)
         {
             int vertices = 0, indices = 0, end = first;
-            for (; end < renderers.Count; end++)
+            for (; end < pieces.Count; end++)
             {
-                var shape = shapes.Get(KeyOf(renderers[end]));
+                var shape = shapes.Get(pieces[end].Shape);
                 if (vertices + shape.VertexCount > MeshWriter.MaxVertices) break;
                 (vertices, indices) = (vertices + shape.VertexCount, indices + shape.IndexCount);
             }
-            chunks.Add(Chunk(material, group, renderers, first, end, vertices, indices));
+            yield return Chunk(pieces, first, end, vertices, indices, colors);
             first = end;
         }
     }
 
-    StaticChunk Chunk(Platform.Rendering.Material material, LevelOfDetailGroup? group, List<MeshRenderer> renderers,
-        int first, int end, int vertices, int indices)
+    (Mesh, Aabb, MeshRenderer) Chunk(List<PlacedPiece> pieces, int first, int end, int vertices, int indices, bool colors)
     {
-        var mesh = MeshBuffers.Allocate(vertices, indices, colors: true);
+        var mesh = MeshBuffers.Allocate(vertices, indices, colors);
         var writer = new MeshWriter(mesh);
-        var bounds = renderers[first].WorldBounds;
+        var bounds = pieces[first].Renderer.WorldBounds;
         for (int i = first; i < end; i++)
         {
-            var renderer = renderers[i];
-            bounds = bounds.Union(renderer.WorldBounds);
-            var placement = GlSpace.Placement(renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer));
-            writer.Append(shapes.Get(KeyOf(renderer)), placement, MeshWriter.NormalMatrix(placement), Palette.Of(renderer.Tint));
+            var piece = pieces[i];
+            bounds = bounds.Union(piece.Renderer.WorldBounds);
+            var placement = piece.Placement;
+            writer.Append(shapes.Get(piece.Shape), placement, MeshWriter.NormalMatrix(placement), Palette.Of(piece.Tint));
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new StaticChunk(material, group, renderers[first], mesh, bounds);
+        return (mesh, bounds, pieces[first].Renderer);
     }
-
-    static GeometryKey KeyOf(MeshRenderer renderer) => GeometryKey.For(renderer.Shape, renderer.Size, LevelSegments);
 
     /// <summary>A plane's height is no size at all; every other shape fills its box.</summary>
     public static Vector3 SizeOf(MeshRenderer renderer) =>

@@ -17,8 +17,9 @@ internal static class SurfaceLook
     public static void Apply(LitShader shader, TextureCache textures, Platform.Rendering.Material material, ColorRgba tint, Vector3 tiling)
     {
         var texture = material.MainTexture;
-        shader.SetSurface(texture is null ? null : textures.Get(texture), ColourOf(material, tint),
-            Palette.Rgb(material.Emission), tiling * (texture?.Scale ?? 1f));
+        var colour = ColourOf(material, tint);
+        if (material.ReflectsSky) colour = Palette.Mix(colour, shader.Sky, 0.55f);
+        shader.SetSurface(texture is null ? null : textures.Get(texture), colour, Palette.Rgb(material.Emission), tiling * (texture?.Scale ?? 1f));
     }
 
     /// <summary>A material's colour under a tint.</summary>

@@ -18,6 +18,9 @@ internal sealed class LitShader : IDisposable
 
     public LitShader() => current = plain;
 
+    /// <summary>What glass shows of the sky this frame: its colours between the horizon and overhead.</summary>
+    public Color Sky { get; set; } = new(170, 210, 240, 255);
+
     /// <summary>The material of the variant the last surface asked for.</summary>
     public Material Material => current.Material;
 
