@@ -35,6 +35,8 @@ public static class AnimationParameters
     // Others.
     public const string FriendHi = "Hi";
     public const string Open = "open";
+    /// <summary>Which way a door swings open: 1 as its track is authored, -1 mirrored (set by <c>DoorSwing</c>).</summary>
+    public const string Swing = "swing";
     public const string Cut1 = "Cut1";
     public const string Cell = "Cell";
     public const string Look = "Look";

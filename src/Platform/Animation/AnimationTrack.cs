@@ -26,4 +26,10 @@ public sealed class AnimationTrack
     public float BlendTime { get; set; } = 0.5f;
 
     public bool Latch { get; set; }
+
+    /// <summary>
+    /// A float parameter that, below 0 as the track leaves its rest pose, mirrors its offsets until it is back
+    /// at rest (a door that opens away from whoever opens it, and closes the way it went); "" for none.
+    /// </summary>
+    public string MirrorParameter { get; set; } = "";
 }

@@ -9,6 +9,7 @@ namespace SchoolDay.Platform.Animation;
 internal sealed class TrackRunner(AnimationTrack track, Transform? target)
 {
     float progress;
+    float sign = 1f;
     bool latched;
     Vector3 restPosition;
     Quaternion restRotation = Quaternion.Identity;
@@ -20,21 +21,22 @@ internal sealed class TrackRunner(AnimationTrack track, Transform? target)
         latched |= on && track.Latch;
         float goal = on || latched ? 1f : 0f;
         if (progress == goal) return;
-        if (progress == 0f) TakeRest();
+        if (progress == 0f) TakeRest(machine);
         float step = track.BlendTime > 0f ? delta / track.BlendTime : 1f;
         progress = goal > progress ? MathF.Min(goal, progress + step) : MathF.Max(goal, progress - step);
         Apply();
     }
 
-    void TakeRest()
+    void TakeRest(AnimationStateMachine machine)
     {
         restPosition = target!.LocalPosition;
         restRotation = target.LocalRotation;
+        sign = track.MirrorParameter.Length > 0 && machine.Float(track.MirrorParameter) < 0f ? -1f : 1f;
     }
 
     void Apply()
     {
-        float eased = progress * progress * (3f - 2f * progress);
+        float eased = progress * progress * (3f - 2f * progress) * sign;
         // Only the parts the track moves are written, so one track may slide a target while another turns it.
         if (track.PositionOffset != Vector3.Zero)
             target!.LocalPosition = restPosition + track.PositionOffset * eased;

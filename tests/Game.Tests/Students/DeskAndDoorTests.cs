@@ -129,6 +129,35 @@ public class DeskAndDoorTests
         Assert.False(Open(game, "Door3"));
     }
 
+    // A door of the School's kind: its hinge at its left edge, turned by the build's door controller.
+    const string SwingingDoor = """
+        { "name": "Door", "components": { "AnimationStateMachine": { "Controller": "asset:controllers/Door" },
+            "DoorScript": { "Distance": 2 }, "DoorSwing": {} },
+          "children": [{ "name": "Hinge", "position": [-0.6, 0, 0], "children": [{ "name": "Panel", "position": [0.6, 1, 0] }] }] }
+        """;
+
+    [Theory]
+    [InlineData(-1.2f)]
+    [InlineData(1.2f)]
+    public void A_door_swings_open_away_from_the_player_and_closes_the_way_it_went(float playerZ)
+    {
+        string controllers = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "tables", "controllers.json"));
+        var scene = new SchoolScene().PlayerAt(new Vector3(0.3f, 0, playerZ), frozen: true).Add(InteractButton).Add(SwingingDoor);
+        var game = Games.Open(scene.Json(), new TestGameOptions { Tables = new Dictionary<string, string> { ["controllers"] = controllers } });
+        var panel = game.Find("Door/Hinge/Panel");
+        game.Step();
+
+        Interact(game);
+        game.Step(60);
+        Assert.True(panel.Position.Z * MathF.Sign(playerZ) < -0.5f, $"the open panel is at {panel.Position}, on her side {playerZ}");
+
+        game.Place("Sakura", new Vector3(0.3f, 0, -playerZ));
+        Interact(game);
+        game.Step(60);
+        Assert.Equal(0f, panel.Position.Z, 3);
+        Assert.Equal(0f, panel.Position.X, 3);
+    }
+
     static TestGame FollowerScene(bool itsImage) => new SchoolScene()
         .Add("""{ "id": "target", "name": "Target" }""")
         .Add($$"""
