@@ -28,6 +28,7 @@ public sealed class DeviceInput(SettingsFollower settings, bool touchPlatform)
     public void Read(InputState input, Letterbox letterbox, bool pointerTaken, float unscaledDelta)
     {
         var next = input.Next;
+        next.WindowUnfocused = !Raylib.IsWindowFocused();
         cursor.Apply(input.Cursor);
         ReadKeyboard(next, input.CapturingKey);
         var look = settings.Current;

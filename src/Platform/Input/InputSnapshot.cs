@@ -47,6 +47,9 @@ public sealed class InputSnapshot
     /// <summary>A joystick value given directly (script or gamepad on the touch platform), instead of dragging it.</summary>
     public Vector2? Joystick { get; set; }
 
+    /// <summary>The program's window does not have the keyboard's focus (the player went to another window); a host without one never says so.</summary>
+    public bool WindowUnfocused { get; set; }
+
     public void Hold(Key key) => KeysHeld[(int)key] = true;
     public void Hold(PadButton button) => PadHeld[(int)button] = true;
 
@@ -76,6 +79,7 @@ public sealed class InputSnapshot
         MouseDelta = default;
         PointerHeld = PointerClicked = false;
         Joystick = null;
+        WindowUnfocused = false;
     }
 
     public void CopyTo(InputSnapshot other)
@@ -97,6 +101,7 @@ public sealed class InputSnapshot
         other.PointerHeld = PointerHeld;
         other.PointerClicked = PointerClicked;
         other.Joystick = Joystick;
+        other.WindowUnfocused = WindowUnfocused;
     }
 
     static void Replace(HashSet<string> target, HashSet<string> source)

@@ -98,6 +98,9 @@ public sealed class InputState
 
     public Vector2 PointerPosition => current.PointerPosition;
     public bool PointerHeld => current.PointerHeld;
+
+    /// <summary>The window has lost the keyboard's focus to another program (see <see cref="InputSnapshot.WindowUnfocused"/>).</summary>
+    public bool WindowUnfocused => current.WindowUnfocused;
     public bool PointerPressed => current.PointerClicked || (current.PointerHeld && !previous.PointerHeld);
     public bool PointerReleased => current.PointerClicked || (!current.PointerHeld && previous.PointerHeld);
     public Vector2? JoystickOverride => current.Joystick;

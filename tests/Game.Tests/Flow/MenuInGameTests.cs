@@ -20,7 +20,9 @@ public class MenuInGameTests
         ]}
         """;
 
-    static TestGame Open(bool mobile = false) => Games.Open(Scene, new TestGameOptions
+    static TestGame Open(bool mobile = false, bool focusPause = false) => Games.Open(
+        focusPause ? Scene.Replace("""{"MenuInGame": {"PauseOBJ": "#panel", "SanityHud": "#sanity"}}""",
+            """{"MenuInGame": {"PauseOBJ": "#panel", "SanityHud": "#sanity"}, "FocusPause": {}}""") : Scene, new TestGameOptions
     {
         SceneName = "School",
         MoreScenes = [("MainMenu", FlowScenes.Empty)],
@@ -51,6 +53,35 @@ public class MenuInGameTests
         Escape(game);
         Assert.Equal((false, 1.0f, false, true), (menu.isPaused, game.World.Time.Scale, game.Find("PausePanel").ActiveSelf, game.Find("SanityHud").ActiveSelf));
         Assert.Equal((true, false), (game.World.Input.Cursor.Locked, game.World.Input.Cursor.Visible));
+    }
+
+    static void Focus(TestGame game, bool focused, int frames = 3)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            game.World.Input.Next.WindowUnfocused = !focused;
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void Losing_the_windows_focus_pauses_as_Escape_would_and_only_the_player_resumes()
+    {
+        var game = Open(focusPause: true);
+        var menu = game.Get<MenuInGame>("Pause");
+        Focus(game, focused: true);
+        Assert.False(menu.isPaused);
+
+        Focus(game, focused: false);
+        Assert.Equal((true, 0.1f, true), (menu.isPaused, game.World.Time.Scale, game.Find("PausePanel").ActiveSelf));
+        Focus(game, focused: true, frames: 30);
+        Assert.True(menu.isPaused);
+
+        Escape(game);
+        Assert.Equal((false, 1.0f), (menu.isPaused, game.World.Time.Scale));
+        // Leaving again pauses again.
+        Focus(game, focused: false);
+        Assert.True(menu.isPaused);
     }
 
     [Fact]
