@@ -47,6 +47,9 @@ public sealed partial class OrbitCameraRig : Component
     /// <summary>Seconds a pulled-in camera takes to ease most of the way back out; 0 jumps back at once.</summary>
     public float ReturnTime { get; set; } = 0.3f;
 
+    /// <summary>Seconds the camera takes to go most of the way to a framed shot (<see cref="Frame"/>) and back.</summary>
+    public float ShotTime { get; set; } = 0.35f;
+
     /// <summary>The direction the camera looks across the ground, in degrees (90 looks along +X).</summary>
     public float Heading { get; set; }
 
@@ -69,5 +72,8 @@ public sealed partial class OrbitCameraRig : Component
         world.Cameras.Remove(this);
         hasAnchor = false;
         pull = 0f;
+        rise = 0f;
+        shot = 0f;
+        shotAsked = false;
     }
 }

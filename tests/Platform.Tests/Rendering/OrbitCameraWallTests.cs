@@ -88,6 +88,52 @@ public class OrbitCameraWallTests
     }
 
     [Fact]
+    public void Against_a_wall_close_behind_her_under_the_open_sky_the_camera_rises_over_her_head_and_comes_down_after()
+    {
+        // A walkway's wall 0.75 behind her, nothing overhead: pressed in on its own line the camera would sit
+        // a few centimetres behind her hair.
+        Wall(new(8, 1.5f, 2.2f), new(4, 3, 0.3f));
+        player.Position = new Vector3(8, 0, 1.3f);
+        rig.Heading = 180f;
+        game.RunSeconds(1.5f);
+        var eye = rig.Transform.Position;
+        var aim = player.Position + new Vector3(0, 1.35f, 0);
+
+        Assert.True(eye.Y - aim.Y > 0.5f, $"the camera at {eye} looks at {aim} from behind her head instead of over it");
+        Assert.True(rig.Reach > 0.6f, $"the camera stands {rig.Reach} from her head");
+        Assert.True(Clearing(eye) >= Clearance, $"the risen camera at {eye} is {Clearing(eye):0.000} from a wall");
+
+        rig.Heading = 0f;
+        game.RunSeconds(2f);
+        Assert.Equal(player.Position.Y + rig.MiddleHeight, rig.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_framed_shot_is_eased_into_while_it_is_asked_for_and_let_go_of_after()
+    {
+        player.Position = new Vector3(-1f, 0, -1f);
+        rig.Heading = 0f;
+        game.Step(5);
+        var orbit = rig.Transform.Position;
+        var (eye, aim) = (new Vector3(0.2f, 1.5f, -1.2f), new Vector3(-1f, 1.3f, 0f));
+
+        rig.Frame(eye, aim);
+        game.Step();
+        Assert.InRange(Vector3.Distance(rig.Transform.Position, orbit), 0.001f, Vector3.Distance(eye, orbit) * 0.1f);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            rig.Frame(eye, aim);
+            game.Step();
+        }
+        Assert.True(Vector3.Distance(eye, rig.Transform.Position) < 0.01f, $"the camera is at {rig.Transform.Position}, not {eye}");
+        Assert.True(Vector3.Dot(Vector3.Normalize(aim - eye), rig.Transform.Forward) > 0.9999f);
+        Assert.Equal(0f, rig.Heading);
+
+        game.RunSeconds(2f);
+        Assert.True(Vector3.Distance(orbit, rig.Transform.Position) < 0.01f, $"the camera is at {rig.Transform.Position}, not back on its orbit at {orbit}");
+    }
+
+    [Fact]
     public void The_camera_turns_only_when_told_to_while_she_walks_sideways()
     {
         rig.Damping = 0.1f;
