@@ -125,27 +125,28 @@ internal sealed partial class AgentNeighbours
         var point = agent.StepPosition;
         var here = new Vector2(point.X, point.Z);
         found.Clear();
+        var reach = agent.ReachBySpeed(Widest);
         foreach (int index in KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack))
-            if (Within(agent, index, here)) found.Add(index);
-        AddFast(agent, here);
+            if (Within(reach, index, here)) found.Add(index);
+        AddFast(reach, here);
         return found;
     }
 
     // The kept list is a wider circle, for the fastest walker: the agents it holds beyond an agent's own reach
-    // could neither be met within the horizon nor touch.
-    bool Within(NavigationAgent agent, int index, Vector2 here)
+    // for their speed could neither be met within the horizon nor touch.
+    bool Within((float Standing, float PerSpeed) reach, int index, Vector2 here)
     {
-        float reach = agent.Reach(Widest, speeds[index]) + Slack;
+        float limit = reach.Standing + reach.PerSpeed * speeds[index] + Slack;
         var offset = ground[index] - here;
-        return offset.X * offset.X + offset.Y * offset.Y <= reach * reach;
+        return offset.X * offset.X + offset.Y * offset.Y <= limit * limit;
     }
 
-    void AddFast(NavigationAgent agent, Vector2 here)
+    void AddFast((float Standing, float PerSpeed) reach, Vector2 here)
     {
         if (fast.Count == 0) return;
         int filedNear = found.Count;
         foreach (int index in fast)
-            if (Within(agent, index, here) && found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
+            if (Within(reach, index, here) && found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
         if (found.Count > filedNear) found.Sort();
     }
 }

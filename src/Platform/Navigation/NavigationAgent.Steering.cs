@@ -22,6 +22,14 @@ public sealed partial class NavigationAgent
         return HasPath ? touching + (MathF.Max(pace, 0.5f) + fastest) * Horizon : touching;
     }
 
+    /// <summary>The same reach as a part for a standing other and a part per unit of the other's speed, to be worked
+    /// out for many others at once (up to rounding).</summary>
+    internal (float Standing, float PerSpeed) ReachBySpeed(float widest)
+    {
+        float touching = Radius + widest + Margin;
+        return HasPath ? (touching + MathF.Max(pace, 0.5f) * Horizon, Horizon) : (touching, 0f);
+    }
+
     /// <summary>
     /// Bends the way to pass agents that would come within touching distance in the next second: it swerves away
     /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass
