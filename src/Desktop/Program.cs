@@ -1,5 +1,7 @@
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Desktop.Host;
+using SchoolDay.Desktop.Interface;
+using SchoolDay.Desktop.Native;
 
 namespace SchoolDay.Desktop;
 
@@ -46,8 +48,17 @@ public static class Program
             output.WriteLine($"schoolday {BuildVersion.Text}");
             return ExitCode.Success;
         }
+        if (line.IconFile is { } icon) return WriteIcon(icon, messages);
         if (line.Check) return BuildCheck.Run(line, output, messages);
         return line.Headless ? HeadlessRunner.Run(line, messages) : WindowHost.Run(line, messages);
+    }
+
+    static int WriteIcon(string file, TextWriter messages)
+    {
+        NativeLog.SendTo(messages);
+        if (GameIcon.Save(file)) return ExitCode.Success;
+        messages.WriteLine($"schoolday: the icon could not be written to {Path.GetFullPath(file)}");
+        return ExitCode.Problems;
     }
 
     static int Refuse(TextWriter messages, string problem, bool showUsage, int exitCode)

@@ -42,6 +42,9 @@ public sealed record CommandLine
     public bool Help { get; init; }
     public bool Version { get; init; }
 
+    /// <summary>Where to write the game's icon as a PNG, for a desktop entry; nothing else is run.</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>Where scenes, templates and tables are read from instead of the build's own assets; for tests.</summary>
     public string? AssetsFolder { get; init; }
 
@@ -79,6 +82,7 @@ public sealed record CommandLine
                                            (headless: stepped, and how long the first scene took to open)
         schoolday --assets DIR             read scenes, templates and tables from DIR instead of the build's assets
         schoolday --version                the version of this build
+        schoolday --write-icon FILE        write the game's icon as a 256x256 PNG (for a desktop entry) and exit
         schoolday --help, -h               this text
 
         Script verbs: press <button> | hold <button> <s> | key <Key> <s> | pad <button> <s> | axis <axis> <value> <s> |
@@ -121,6 +125,7 @@ public sealed record CommandLine
                 "--reset-settings" => line with { ResetSettings = true },
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
+                "--write-icon" => line with { IconFile = PathValue() },
                 "--assets" => line with { AssetsFolder = PathValue() },
                 "--report-startup" => line with { ReportStartup = true },
                 _ => throw new ArgumentException($"unknown option '{option}'"),

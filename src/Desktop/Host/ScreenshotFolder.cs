@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Services;
+
 namespace SchoolDay.Desktop.Host;
 
 /// <summary>
@@ -9,8 +11,16 @@ public static class ScreenshotFolder
 {
     const string AppFolder = "SchoolDay";
 
-    public static string Default() =>
-        Path.Combine(OperatingSystem.IsWindows() ? WindowsPictures() : UnixPictures(Environment.GetEnvironmentVariable, Home()), AppFolder);
+    public static string Default() => For(UserFolders.Current);
+
+    public static string For(UserFolders folders)
+    {
+        string home = folders.Known(Environment.SpecialFolder.UserProfile) ?? Path.GetTempPath();
+        string pictures = folders.IsWindows ? folders.Known(Environment.SpecialFolder.MyPictures) ?? Path.Combine(home, "Pictures")
+            : folders.IsMacOS ? Path.Combine(home, "Pictures")
+            : UnixPictures(folders.Variable, home);
+        return Path.Combine(pictures, AppFolder);
+    }
 
     /// <summary>The picture's file: the moment it was taken, so pictures of earlier runs are never overwritten.</summary>
     public static string NewFile(string folder, DateTime now)
@@ -42,10 +52,4 @@ public static class ScreenshotFolder
     }
 
     static string? Absolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path) ? path : null;
-
-    static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) is { Length: > 0 } home ? home : Path.GetTempPath();
-
-    static string WindowsPictures() => Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures
-        ? pictures
-        : Path.Combine(Home(), "Pictures");
 }

@@ -57,6 +57,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         var opening = Task.Run(session.OpenFirstScene);
         ApplySettings();
         display.Open(World.Display, Title, settings.Current.MonitorMode);
+        GameIcon.ShowOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         sceneRenderer = new SceneRenderer { Shadows = line.Shadows switch { true => ShadowMode.On, false => ShadowMode.Off, null => ShadowMode.Scene } };
         var fonts = UiFonts.Load();

@@ -5,17 +5,19 @@ public static class PreferenceLocation
 {
     public const string FileName = "preferences.json";
 
+    public static string Default() => For(UserFolders.Current);
+
     /// <summary>
     /// $XDG_CONFIG_HOME/schoolday (or ~/.config/schoolday) on Linux and other Unix systems,
     /// %APPDATA%\SchoolDay on Windows, ~/Library/Application Support/SchoolDay on macOS.
     /// </summary>
-    public static string Default()
+    public static string For(UserFolders folders)
     {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(ExistingFolder(Environment.SpecialFolder.ApplicationData), "SchoolDay", FileName);
-        if (OperatingSystem.IsMacOS())
-            return Path.Combine(Home(), "Library", "Application Support", "SchoolDay", FileName);
-        return ForUnix(Environment.GetEnvironmentVariable, Home);
+        if (folders.IsWindows)
+            return Path.Combine(Existing(folders, Environment.SpecialFolder.ApplicationData), "SchoolDay", FileName);
+        if (folders.IsMacOS)
+            return Path.Combine(Existing(folders, Environment.SpecialFolder.UserProfile), "Library", "Application Support", "SchoolDay", FileName);
+        return ForUnix(folders.Variable, () => Existing(folders, Environment.SpecialFolder.UserProfile));
     }
 
     /// <summary>The XDG rule: a relative or empty XDG_CONFIG_HOME is ignored, as the base-directory rules ask.
@@ -29,11 +31,7 @@ public static class PreferenceLocation
         return Path.Combine(root, "schoolday", FileName);
     }
 
-    static string Home() => ExistingFolder(Environment.SpecialFolder.UserProfile);
-
-    // The system gives "" for a folder that does not exist; settings are never written into a home made up for them.
-    static string ExistingFolder(Environment.SpecialFolder folder) =>
-        Environment.GetFolderPath(folder) is { Length: > 0 } path
-            ? path
-            : throw new InvalidOperationException("This user has no home or settings folder; give the preferences file with --prefs FILE.");
+    // Settings are never written into a home made up for them.
+    static string Existing(UserFolders folders, Environment.SpecialFolder folder) =>
+        folders.Known(folder) ?? throw new InvalidOperationException("This user has no home or settings folder; give the preferences file with --prefs FILE.");
 }

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using SchoolDay.Desktop.Host;
+using SchoolDay.Platform.Services;
 using SchoolDay.Desktop.Tests.Support;
 
 namespace SchoolDay.Desktop.Tests.Host;
@@ -39,6 +41,24 @@ public sealed class ScreenshotKeyTests : IDisposable
         if (userDirs is not null) File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"# written by xdg-user-dirs\n{userDirs}\n");
         var variables = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = variable, ["XDG_CONFIG_HOME"] = config };
         Assert.Equal(expected, ScreenshotFolder.UnixPictures(name => variables.GetValueOrDefault(name), "/home/u"));
+    }
+
+    // Windows has a Pictures known folder of its own, macOS keeps them in ~/Pictures; the XDG variables are Linux's.
+    [Theory]
+    [InlineData("WINDOWS", @"D:\Bilder")]
+    [InlineData("OSX", "/Users/u/Pictures")]
+    [InlineData("LINUX", "/xdg-pictures")]
+    public void Each_system_has_its_own_pictures_folder(string system, string pictures)
+    {
+        var folders = new UserFolders(OSPlatform.Create(system), name => name == "XDG_PICTURES_DIR" ? "/xdg-pictures" : null,
+            folder => folder switch
+            {
+                Environment.SpecialFolder.MyPictures => @"D:\Bilder",
+                Environment.SpecialFolder.UserProfile => "/Users/u",
+                _ => "",
+            });
+
+        Assert.Equal(Path.Combine(pictures, "SchoolDay"), ScreenshotFolder.For(folders));
     }
 
     [Fact]

@@ -40,7 +40,11 @@ public static class Schoolday
         // The tests read English messages and must not touch the user's own settings.
         start.Environment["LANG"] = "en_US.UTF-8";
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(workingDirectory, "config");
-        foreach (var (variable, value) in environment ?? new Dictionary<string, string>()) start.Environment[variable] = value;
+        foreach (var (variable, value) in environment ?? new Dictionary<string, string>())
+        {
+            if (value.Length == 0) start.Environment.Remove(variable);
+            else start.Environment[variable] = value;
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
