@@ -32,7 +32,7 @@ public sealed unsafe class BareScene : IDisposable
     {
         figures = new FigureDrawer(shapes);
         level = new StaticBatch(shapes, new GroundProbe());
-        level.Refresh(world.Rendering);
+        level.Refresh(world.Rendering, detailedProps: true);
     }
 
     /// <summary>How many meshes the level is drawn in.</summary>
@@ -84,7 +84,7 @@ public sealed unsafe class BareScene : IDisposable
             var (position, rotation) = (renderer.WorldCenter, renderer.WorldRotation);
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
             pieces.Clear();
-            PlacedPiece.Of(renderer, position, rotation, StaticBatch.SizeOf(renderer), MeshDrawer.Segments, parts, pieces);
+            PlacedPiece.Of(renderer, position, rotation, StaticBatch.SizeOf(renderer), MeshDrawer.Segments, detailed: true, parts, pieces);
             foreach (var piece in pieces)
             {
                 SetColour(SurfaceLook.ColourOf(piece.Material, piece.Tint));

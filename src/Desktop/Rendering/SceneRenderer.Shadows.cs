@@ -17,7 +17,8 @@ public sealed partial class SceneRenderer
     {
         var settings = world.Rendering;
         var quality = world.Display.Quality;
-        level.Refresh(settings);
+        // Low draws props plain, a box each, as the level was drawn before it had any.
+        level.Refresh(settings, detailedProps: world.Display.QualityLevel > 0);
         shadows.Clear();
         figures.Pose(world, view, shadows);
         figures.Paint(settings, quality.FigureDetail, view);

@@ -28,7 +28,7 @@ internal static partial class FigureBody
             float x = 0.047f * side;
             if (shut) Feature(p, x, 0.098f, 0.004f, new Vector3(0.048f, 0.008f, 0.008f), Lash, -8f * side);
             else Eye(p, look, x, side, fear);
-            float browTilt = (2f - 14f * sad + 6f * fear) * side;
+            float browTilt = (-3f - 14f * sad + 6f * fear) * side;
             Feature(p, x + 0.004f * side, 0.156f + 0.012f * fear, 0.004f, new Vector3(0.042f, 0.0075f, 0.008f), Palette.Shade(look.HairColor, 0.85f), browTilt);
             Feature(p, 0.07f * side, 0.07f, 0.002f, new Vector3(0.034f, 0.015f, 0.008f), Palette.Mix(look.Skin, new Color(240, 120, 130, 255), 0.42f));
         }

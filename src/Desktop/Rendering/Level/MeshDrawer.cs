@@ -73,7 +73,7 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
     List<PlacedPiece> PiecesOf(MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 size)
     {
         pieces.Clear();
-        PlacedPiece.Of(renderer, position, rotation, size, Segments, parts, pieces);
+        PlacedPiece.Of(renderer, position, rotation, size, Segments, detailed: true, parts, pieces);
         return pieces;
     }
 

@@ -24,16 +24,20 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     int[] order = [];
     readonly List<(MeshRenderer Renderer, LevelOfDetailGroup? Group)> members = [];
     int builtVersion = -1;
+    bool builtDetailed;
     RenderSettings? builtFor;
 
     /// <summary>The merged meshes as last built.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
 
-    /// <summary>Rebuilds when the static geometry changed since the last build.</summary>
-    public void Refresh(RenderSettings settings)
+    /// <summary>
+    /// Rebuilds when the static geometry changed since the last build, or props are to be drawn in another
+    /// form: <paramref name="detailedProps"/> whole, or plain (a box each) as at the Low quality level.
+    /// </summary>
+    public void Refresh(RenderSettings settings, bool detailedProps)
     {
-        if (builtFor == settings && builtVersion == settings.StaticVersion && GroupsUnchanged()) return;
-        Rebuild(settings);
+        if (builtFor == settings && builtVersion == settings.StaticVersion && builtDetailed == detailedProps && GroupsUnchanged()) return;
+        Rebuild(settings, detailedProps);
     }
 
     bool GroupsUnchanged()
@@ -43,10 +47,12 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
         return true;
     }
 
-    void Rebuild(RenderSettings settings)
+    // The light's shadow map takes every prop in its plain form: the outline of a window or a desk's side is
+    // what its shadow shows, at a fraction of the triangles.
+    void Rebuild(RenderSettings settings, bool detailedProps)
     {
         Release();
-        (builtFor, builtVersion) = (settings, settings.StaticVersion);
+        (builtFor, builtVersion, builtDetailed) = (settings, settings.StaticVersion, detailedProps);
         var groups = new Dictionary<(Platform.Rendering.Material, LevelOfDetailGroup?), List<PlacedPiece>>();
         var casting = new List<PlacedPiece>();
         var parts = new List<PropPart>();
@@ -57,14 +63,18 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
             members.Add((renderer, renderer.LevelOfDetail));
             ground.Add(renderer.WorldBounds);
             pieces.Clear();
-            PlacedPiece.Of(renderer, renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer), LevelSegments, parts, pieces);
+            PlacedPiece.Of(renderer, renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer), LevelSegments, detailedProps, parts, pieces);
             foreach (var piece in pieces)
             {
                 var key = (piece.Material, renderer.LevelOfDetail);
                 if (!groups.TryGetValue(key, out var list)) groups[key] = list = [];
                 list.Add(piece);
-                if (Casts(renderer) && !piece.Transparent) casting.Add(piece);
             }
+            if (!Casts(renderer)) continue;
+            pieces.Clear();
+            PlacedPiece.Of(renderer, renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer), LevelSegments, detailed: false, parts, pieces);
+            foreach (var piece in pieces)
+                if (!piece.Transparent) casting.Add(piece);
         }
         foreach (var ((material, group), list) in groups)
             foreach (var (mesh, bounds, first) in Merge(list, colors: true)) chunks.Add(new StaticChunk(material, group, first, mesh, bounds));

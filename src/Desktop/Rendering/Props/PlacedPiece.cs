@@ -20,9 +20,10 @@ internal readonly record struct PlacedPiece(MeshRenderer Renderer, Material Mate
     /// <summary>
     /// Adds the pieces of a renderer drawn at <paramref name="position"/> and <paramref name="rotation"/>
     /// (where it is, or where a figure carries it) in a box of <paramref name="size"/>; round shapes get
-    /// <paramref name="segments"/>.
+    /// <paramref name="segments"/>, and a prop its <paramref name="detailed"/> form or its plain one.
     /// </summary>
-    public static void Of(MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 size, int segments, List<PropPart> parts, List<PlacedPiece> into)
+    public static void Of(MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 size, int segments, bool detailed,
+        List<PropPart> parts, List<PlacedPiece> into)
     {
         var main = SurfaceLook.Of(renderer);
         if (renderer.Prop == PropKind.None)
@@ -30,7 +31,7 @@ internal readonly record struct PlacedPiece(MeshRenderer Renderer, Material Mate
             into.Add(new(renderer, main, GeometryKey.For(renderer.Shape, renderer.Size, segments), position, rotation, size, renderer.Tint));
             return;
         }
-        PropShapes.Parts(renderer.Prop, size, position.Y, parts);
+        PropShapes.Parts(renderer.Prop, size, position.Y, detailed, parts);
         foreach (var part in parts)
         {
             var material = part.Trim ? renderer.TrimMaterial ?? main : main;

@@ -12,10 +12,19 @@ internal static partial class PropShapes
 {
     const int Round = 12;
 
-    /// <summary>The parts of a prop in a box of <paramref name="size"/> whose centre stands <paramref name="height"/> above the ground.</summary>
-    public static void Parts(PropKind kind, Vector3 size, float height, List<PropPart> into)
+    /// <summary>
+    /// The parts of a prop in a box of <paramref name="size"/> whose centre stands <paramref name="height"/>
+    /// above the ground; not <paramref name="detailed"/>, its plain form: one box, as a level block drawn
+    /// without a prop (the seat of a chair, not its whole height), for the Low quality level and the shadow map.
+    /// </summary>
+    public static void Parts(PropKind kind, Vector3 size, float height, bool detailed, List<PropPart> into)
     {
         into.Clear();
+        if (!detailed)
+        {
+            into.Add(kind == PropKind.ChairSeat ? Box(Vector3.Zero, new(size.X, 0.04f, size.Z)) : Box(Vector3.Zero, size));
+            return;
+        }
         switch (kind)
         {
             case PropKind.DeskLegs: DeskLegs(size, into); break;
