@@ -29,6 +29,9 @@ public sealed record CommandLine
     public long? Frames { get; init; }
     public string? ScriptFile { get; init; }
     public string? TraceFile { get; init; }
+
+    /// <summary>A window run writes the player's input here as a script a headless run plays again.</summary>
+    public string? RecordFile { get; init; }
     public double? TraceEvery { get; init; }
 
     /// <summary>Where a headless run writes what the mixer would send to a sound device, as a WAV file.</summary>
@@ -67,7 +70,7 @@ public sealed record CommandLine
                   --script FILE            a timeline of inputs: lines of "<seconds> <verb> <arguments>"
                                            (also with --windowed, where "screenshot <file>" saves the frame)
                   --trace FILE [--every S] JSON lines: a snapshot of the world every S unscaled seconds,
-                                           at each scene change and at the end
+                                           at each scene change and at the end (a window run writes one too)
                   --audio-out FILE         write the mix a sound device would play as a WAV file
                                            (16-bit, 44.1 kHz, stereo)
                   --strict                 exit with status 3 if any component threw
@@ -76,6 +79,8 @@ public sealed record CommandLine
                   --days N                 with --monkey: N school days in one run, each from "School" until
                                            the main menu or --seconds (default 3600); seeds --seed onwards
         schoolday --screenshot FILE        (windowed) save the last frame as PNG before quitting
+        schoolday --record FILE            (window) write the player's input, the seed and each frame's delta as
+                                           a script: --headless --script FILE plays the run again
         schoolday --check                  validate every scene of the build and exit
         schoolday --reset-settings         start from default preferences (the old file is kept aside)
         schoolday --report-startup         print how long after the process started the first frame was drawn
@@ -115,6 +120,7 @@ public sealed record CommandLine
                 "--frames" => line with { Frames = ParsePositiveCount(option, Value()) },
                 "--script" => line with { ScriptFile = PathValue() },
                 "--trace" => line with { TraceFile = PathValue() },
+                "--record" => line with { RecordFile = PathValue() },
                 "--every" => line with { TraceEvery = ParsePositive(option, Value()) },
                 "--audio-out" => line with { AudioOut = PathValue() },
                 "--strict" => line with { Strict = true },
@@ -139,6 +145,7 @@ public sealed record CommandLine
     void CheckCombination()
     {
         if (Headless && ScreenshotFile is not null) throw new ArgumentException("--screenshot needs a window: use --windowed, not --headless");
+        if (Headless && RecordFile is not null) throw new ArgumentException("--record writes down a player's input: it needs a window (a headless run's input is its script already)");
         if (ScreenshotFile is not null && !Windowed) throw new ArgumentException("--screenshot works in a window: add --windowed");
         if (ScriptFile is not null && !Headless && !Windowed) throw new ArgumentException("--script works with --headless or --windowed");
         if (!Headless && HeadlessOnly() is { } option) throw new ArgumentException($"{option} works only with --headless");
@@ -159,10 +166,10 @@ public sealed record CommandLine
         if (Frames is not null) throw new ArgumentException("--days ends each day at the main menu or after --seconds, not --frames");
     }
 
-    // Traces, mixes and the random player are for runs without a window.
+    // Mixes and the random player are for runs without a window; a trace is written by both, so that a
+    // recorded window run and its replay can be set side by side.
     string? HeadlessOnly() =>
-        TraceFile is not null ? "--trace"
-        : AudioOut is not null ? "--audio-out"
+        AudioOut is not null ? "--audio-out"
         : Strict ? "--strict"
         : Monkey ? "--monkey"
         : Delta != DefaultDelta ? "--dt"

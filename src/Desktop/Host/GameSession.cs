@@ -16,8 +16,9 @@ public sealed class GameSession
     readonly string firstScene;
     readonly long openedAt;
 
-    GameSession(World world, DesktopAppHost host, string firstScene, long openedAt)
+    GameSession(World world, DesktopAppHost host, string firstScene, long openedAt, ulong seed)
     {
+        Seed = seed;
         World = world;
         Host = host;
         this.firstScene = firstScene;
@@ -25,6 +26,9 @@ public sealed class GameSession
     }
 
     public World World { get; }
+
+    /// <summary>The seed the world's random source started from.</summary>
+    public ulong Seed { get; }
     public DesktopAppHost Host { get; }
 
     /// <summary>The time since the build was opened, before the first scene was read.</summary>
@@ -67,6 +71,7 @@ public sealed class GameSession
         var library = OpenLibrary(line);
         string firstScene = FirstSceneOf(line, library);
         var host = new DesktopAppHost(opensAddresses: !line.Headless);
+        ulong seed = line.Seed ?? DefaultSeed(line);
         var world = new World(new WorldOptions
         {
             Catalog = Catalog(),
@@ -78,11 +83,11 @@ public sealed class GameSession
                 IsMobile = line.Mobile,
                 SystemLanguage = (int)SystemLanguages.FromEnvironment(Environment.GetEnvironmentVariable),
             },
-            Seed = line.Seed ?? DefaultSeed(line),
+            Seed = seed,
         });
         host.Log = world.Log;
         RestoreSettings(world, line);
-        return new GameSession(world, host, firstScene, openedAt);
+        return new GameSession(world, host, firstScene, openedAt, seed);
     }
 
     // Stored settings are put right once, and the quality chosen last time is where the game starts, unless

@@ -35,7 +35,7 @@ public sealed class HeadlessRunner
     int Run()
     {
         var script = line.ScriptFile is { } file ? ScriptFile.Read(file) : null;
-        var session = GameSession.Start(line.Days is null ? line : line with { Scene = SceneNames.School }, messages);
+        var session = GameSession.Start(line.Days is null ? line with { Seed = line.Seed ?? script?.Seed } : line with { Scene = SceneNames.School }, messages);
         var world = session.World;
         LogEcho.Attach(world.Log, messages);
         var driver = new WorldDriver(world, line.Delta);
@@ -83,7 +83,7 @@ public sealed class HeadlessRunner
         if (script is not null) driver.Play(script);
         var monkey = line.Monkey ? new Monkey(driver, Seed) : null;
         var frames = new HeadlessFrames(driver, session.Host, monkey, trace, mix, line.ReportStartup ? () => ReportStartup(session) : null);
-        new HostLoop(driver, FrameClock.Fixed(line.Delta), Length(script)).Run(frames);
+        new HostLoop(driver, Clock(script), Length(script)).Run(frames);
         if (frames.Report is { } report) messages.WriteLine(report.Describe(Seed, driver, monkey!.Clicks, session.Host.QuitRequests));
     }
 
@@ -104,9 +104,15 @@ public sealed class HeadlessRunner
     // The seed of a headless run, which starts from 1 unless told otherwise.
     ulong Seed => line.Seed ?? 1UL;
 
-    // With both a length in seconds and in frames, whichever comes first ends the run.
+    // A recorded run is played again frame by frame as it was stepped, then at --dt.
+    FrameClock Clock(ScriptTimeline? script) =>
+        script is { Deltas.Count: > 0 } ? FrameClock.Recorded(script.Deltas, line.Delta) : FrameClock.Fixed(line.Delta);
+
+    // With both a length in seconds and in frames, whichever comes first ends the run; a recorded run lasts its frames.
     RunLength Length(ScriptTimeline? script) =>
-        new(line.Frames, line.Seconds ?? (line.Frames is null ? DefaultLength(script) : null));
+        line.Frames is null && line.Seconds is null && script is { Deltas.Count: > 0 } recorded
+            ? new(recorded.Deltas.Count)
+            : new(line.Frames, line.Seconds ?? (line.Frames is null ? DefaultLength(script) : null));
 
     static double DefaultLength(ScriptTimeline? script) =>
         script is { Commands.Count: > 0 } ? script.Commands[^1].Time + DefaultSeconds : DefaultSeconds;

@@ -36,6 +36,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     readonly FrameComposer composer;
     readonly SoundPlayer sound;
     readonly WorldDriver driver;
+    readonly WindowRecords records;
     readonly List<string> scriptScreenshots = [];
     string? lastFullScreen;
     readonly string screenshotFolder = ScreenshotFolder.Default();
@@ -69,6 +70,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         driver = new WorldDriver(World);
         if (script is not null) driver.Play(script);
         driver.ScreenshotRequested += scriptScreenshots.Add;
+        records = WindowRecords.Open(line, session, driver);
         ApplySettings();
     }
 
@@ -108,6 +110,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
     int Loop()
     {
         new HostLoop(driver, clock, Length()).Run(this);
+        records.Finish();
         int last = line.ScreenshotFile is { } file ? SaveScreenshot(file) : ExitCode.Success;
         return screenshotFailed ? ExitCode.Problems : last;
     }
@@ -125,6 +128,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         sound.Update(World);
         composer.Draw(World, realDelta);
         SaveScriptScreenshots();
+        records.AfterFrame();
         HandleHostKeys();
         if (World.Time.Frame == 1) FirstFrameShown();
     }
@@ -140,6 +144,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
 
     public void Dispose()
     {
+        records?.Dispose();
         World.Shutdown();
         sound.Dispose();
         composer.Dispose();

@@ -5,7 +5,9 @@ namespace SchoolDay.Platform.Automation;
 /// <summary>
 /// An input script read from text: lines of <c>&lt;seconds&gt; &lt;verb&gt; &lt;arguments&gt;</c>, "#" starting a comment.
 /// Object names may contain spaces when quoted ("PESO PLACEHOLDER"). Commands are kept in time order,
-/// lines of the same time in file order.
+/// lines of the same time in file order. A recorded run (<see cref="InputRecorder"/>) also says, in lines
+/// without a time, the seed it was played with (<c>seed 42</c>) and the delta of each of its frames in order
+/// (<c>frames 0.016 0.017 ...</c>, as many lines as it takes), so that it can be played again as it was.
 /// </summary>
 public sealed class ScriptTimeline
 {
@@ -20,26 +22,36 @@ public sealed class ScriptTimeline
     /// <summary>The arguments of each verb that are numbers ("place" says its own).</summary>
     static readonly Dictionary<string, int[]> numbers = new()
     {
-        ["hold"] = [1], ["key"] = [1], ["axis"] = [1, 2], ["joystick"] = [0, 1, 2], ["select"] = [1], ["slide"] = [1],
+        ["hold"] = [1], ["key"] = [1], ["pad"] = [1], ["axis"] = [1, 2], ["joystick"] = [0, 1, 2], ["select"] = [1], ["slide"] = [1],
     };
 
     readonly List<ScriptCommand> commands;
+    readonly List<float> deltas = [];
     int next;
 
     ScriptTimeline(List<ScriptCommand> commands) => this.commands = commands;
 
     public IReadOnlyList<ScriptCommand> Commands => commands;
 
+    /// <summary>The seed of the recorded run, if the script says one.</summary>
+    public ulong? Seed { get; private set; }
+
+    /// <summary>The delta of each frame of the recorded run, in order; empty for a script written by hand.</summary>
+    public IReadOnlyList<float> Deltas => deltas;
+
     public bool IsFinished => next >= commands.Count;
 
     public static ScriptTimeline Parse(string text)
     {
         var commands = new List<ScriptCommand>();
+        var header = new ScriptTimeline(commands);
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
-            if (ParseLine(i + 1, lines[i]) is { } command) commands.Add(command);
+            if (header.ParseLine(i + 1, lines[i]) is { } command) commands.Add(command);
         // A stable sort keeps lines due at the same time in file order.
-        return new ScriptTimeline([.. commands.OrderBy(c => c.Time)]);
+        var timeline = new ScriptTimeline([.. commands.OrderBy(c => c.Time)]) { Seed = header.Seed };
+        timeline.deltas.AddRange(header.deltas);
+        return timeline;
     }
 
     /// <summary>The commands due at or before a run time that have not been handed out yet.</summary>
@@ -48,12 +60,17 @@ public sealed class ScriptTimeline
         while (next < commands.Count && commands[next].Time <= time + 1e-9) into.Add(commands[next++]);
     }
 
-    static ScriptCommand? ParseLine(int number, string line)
+    ScriptCommand? ParseLine(int number, string line)
     {
         int hash = line.IndexOf('#');
         if (hash >= 0 && !InsideQuotes(line, hash)) line = line[..hash];
         var words = Split(line, number);
         if (words.Count == 0) return null;
+        if (words[0] is "seed" or "frames")
+        {
+            ReadRecorded(number, words);
+            return null;
+        }
         if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double time) || !(time >= 0) || double.IsInfinity(time))
             throw new ScriptException(number, $"'{words[0]}' is not a time in seconds");
         if (words.Count < 2) throw new ScriptException(number, "a verb is missing");
@@ -77,6 +94,24 @@ public sealed class ScriptTimeline
         "place" => command.Arguments.Count == 4 ? [1, 2, 3] : [],
         _ => numbers.GetValueOrDefault(command.Verb, []),
     };
+
+    void ReadRecorded(int number, List<string> words)
+    {
+        if (words[0] == "seed")
+        {
+            if (words.Count != 2 || !ulong.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
+                throw new ScriptException(number, "'seed' takes one whole number");
+            Seed = seed;
+            return;
+        }
+        foreach (string word in words.Skip(1))
+        {
+            // A recorded frame is clamped to the real clock's longest; one of 0 s is the first frame of a window.
+            if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float delta) || !(delta >= 0f && delta <= 1f))
+                throw new ScriptException(number, $"'{word}' is not a frame's delta in seconds (0 to 1)");
+            deltas.Add(delta);
+        }
+    }
 
     static string Describe((int Min, int Max) counts) =>
         counts.Min == counts.Max ? counts.Min.ToString(CultureInfo.InvariantCulture) : $"{counts.Min} to {counts.Max}";

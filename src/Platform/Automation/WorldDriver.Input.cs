@@ -34,9 +34,13 @@ public sealed partial class WorldDriver
     public void StepFrame(float delta)
     {
         AddInputsTo(World.Input.Next);
+        Stepping?.Invoke(World.Input.Next, delta);
         World.Step(delta);
         DropEndedHolds();
     }
+
+    /// <summary>Raised just before each step with the frame's input, the devices' and the driver's together, and its delta.</summary>
+    public event Action<InputSnapshot, float>? Stepping;
 
     void AddInputsTo(InputSnapshot next)
     {

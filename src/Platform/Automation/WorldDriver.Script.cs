@@ -9,6 +9,9 @@ public sealed partial class WorldDriver
     /// <summary>A screenshot asked for by a script; only a host with a window can take it.</summary>
     public event Action<string>? ScreenshotRequested;
 
+    /// <summary>Raised for each script line that changes the world itself rather than its input ("place", "invoke").</summary>
+    public event Action<ScriptCommand>? Changed;
+
     /// <summary>Set by a script's "quit".</summary>
     public bool QuitRequested { get; private set; }
 
@@ -47,8 +50,8 @@ public sealed partial class WorldDriver
             case "click": Refused(c, Click(c.Argument(0)), "is not clickable now"); break;
             case "select": Refused(c, Select(c.Argument(0), (int)c.Number(1)), "is not a drop-down that can take that row now"); break;
             case "slide": Refused(c, Slide(c.Argument(0), c.Number(1)), "is not a slider that can be moved now"); break;
-            case "place": ApplyPlace(c); break;
-            case "invoke": Invoke(c.Argument(0), c.Argument(1)); break;
+            case "place": ApplyPlace(c); Changed?.Invoke(c); break;
+            case "invoke": Invoke(c.Argument(0), c.Argument(1)); Changed?.Invoke(c); break;
             case "screenshot": ScreenshotRequested?.Invoke(c.Argument(0)); break;
             case "quit": QuitRequested = true; break;
             default: throw new ScriptException(c.Line, $"unknown verb '{c.Verb}'");

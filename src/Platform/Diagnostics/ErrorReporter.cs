@@ -21,6 +21,9 @@ internal sealed class ErrorReporter(DebugLog log, GameTime time)
 
     public int Count { get; private set; }
 
+    /// <summary>Added to every logged error.</summary>
+    public string? Note { get; set; }
+
     /// <summary>Errors remembered for the once-a-second rule.</summary>
     internal int Remembered => lastLogged.Count;
 
@@ -34,7 +37,7 @@ internal sealed class ErrorReporter(DebugLog log, GameTime time)
         if (lastLogged.Count >= PruneAbove) DropOlderThan(now - RepeatInterval);
         lastLogged[key] = now;
         string where = component.SceneObject is { } obj ? obj.Name : "(no object)";
-        log.Write($"Error in {where} ({component.GetType().Name}): {message}");
+        log.Write(Note is null ? $"Error in {where} ({component.GetType().Name}): {message}" : $"Error in {where} ({component.GetType().Name}): {message} ({Note})");
     }
 
     public void Forget() => lastLogged.Clear();

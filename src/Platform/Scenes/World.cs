@@ -75,6 +75,14 @@ public sealed partial class World
     /// <summary>Exceptions thrown by components since the world started.</summary>
     public int ErrorCount => Errors.Count;
 
+    /// <summary>Said at the end of every logged component error: how the host lets the error be seen again,
+    /// such as where the run's input is recorded.</summary>
+    public string? ErrorNote
+    {
+        get => Errors.Note;
+        set => Errors.Note = value;
+    }
+
     /// <summary>
     /// Runs one frame, always in this order: (1) time advances; (2) the host's input snapshot becomes
     /// current and touches reach the user interface; (3) a scene change asked for earlier takes effect;

@@ -25,6 +25,14 @@ public sealed class FrameClock
     /// <summary>Each frame lasts what <paramref name="measure"/> says the last one took, at most <see cref="LongestRealFrame"/>.</summary>
     public static FrameClock Real(Func<float> measure) => new(0f, measure);
 
+    /// <summary>Each frame lasts what the frame at its place in a recorded run lasted, so a replay steps by the same
+    /// deltas as the run it replays (they were clamped already); frames past the record last <paramref name="after"/>.</summary>
+    public static FrameClock Recorded(IReadOnlyList<float> deltas, float after)
+    {
+        int next = 0;
+        return new(deltas.Count > 0 ? deltas[0] : after, () => next < deltas.Count ? deltas[next++] : after);
+    }
+
     public bool IsFixed => measure is null;
 
     /// <summary>The most frames a second a real clock's host paces its frames at; 0 for as many as it can draw.</summary>

@@ -34,6 +34,15 @@ public sealed partial class UserInterface
     static bool IsRow(SceneObject element, float row) =>
         element.Get<DropDown>() is { } dropDown && row >= 0 && row < dropDown.Options.Count;
 
+    /// <summary>
+    /// Raised, in the frame's pointer step, for each act of the pointer or of a script acting as a user (not
+    /// for what keys and a pad do through the focus: those are the keys'), so a recorder can write the frame's
+    /// acts down as script lines.
+    /// </summary>
+    public event Action<UiAction>? UserActed;
+
+    void Acted(UiAction action) => UserActed?.Invoke(action);
+
     // Checked again: an earlier action of the same frame may have hidden or covered the element.
     void RunScriptActions()
     {
@@ -41,6 +50,7 @@ public sealed partial class UserInterface
         {
             var (kind, element, value) = scriptActions[i];
             if (!CanReach(element)) continue;
+            Acted(scriptActions[i]);
             CloseListUnless(element);
             switch (kind)
             {

@@ -41,15 +41,35 @@ public sealed partial class UserInterface
         if (!IsEligible(element)) { Cancel(); return; }
         bool over = under == element;
         if (element.Get<Button>() is { } button) button.IsPressed = over;
-        if (over) element.Get<VirtualButton>()?.Touch(world.Input);
-        if (element.Get<Slider>() is { } slider) slider.SetByUser(slider.ValueAt(UiRect.RectOf(element), point.X));
+        if (over) Touch(element);
+        if (element.Get<Slider>() is { } slider) SlideByPointer(slider, point);
     }
 
     void Release(SceneObject? under, Vector2 point)
     {
         var element = captured;
         Cancel();
-        if (element is not null && element == under) Activate(element, point);
+        if (element is null || element != under) return;
+        Acted(ChosenRow(element, point) is { } row ? new UiAction(UiActionKind.Select, element, row) : new UiAction(UiActionKind.Click, element));
+        Activate(element, point);
+    }
+
+    // A click on an open drop-down's list chooses a row, as a script's "select" would.
+    static int? ChosenRow(SceneObject element, Vector2 point) =>
+        element.Get<DropDown>() is { IsOpen: true } dropDown && dropDown.RowAt(point) is >= 0 and var row ? row : null;
+
+    void Touch(SceneObject element)
+    {
+        if (element.Get<VirtualButton>() is not { } touch) return;
+        touch.Touch(world.Input);
+        Acted(new UiAction(UiActionKind.Touch, element));
+    }
+
+    void SlideByPointer(Slider slider, Vector2 point)
+    {
+        float before = slider.Value;
+        slider.SetByUser(slider.ValueAt(UiRect.RectOf(slider.SceneObject), point.X));
+        if (slider.Value != before) Acted(new UiAction(UiActionKind.Slide, slider.SceneObject, slider.Value));
     }
 
     void Cancel()
@@ -61,8 +81,8 @@ public sealed partial class UserInterface
     // What the pointer going down does at once: touch controls and sliders answer before the release.
     void PressEffects(SceneObject element, Vector2 point)
     {
-        element.Get<VirtualButton>()?.Touch(world.Input);
-        if (element.Get<Slider>() is { } slider) slider.SetByUser(slider.ValueAt(UiRect.RectOf(element), point.X));
+        Touch(element);
+        if (element.Get<Slider>() is { } slider) SlideByPointer(slider, point);
     }
 
     // A completed click; handlers may switch anything, so the components are walked by index.
@@ -128,7 +148,10 @@ public sealed partial class UserInterface
             if (!joystick.Enabled) joystick.Release();
             else if (input.JoystickOverride is { } value) joystick.Set(value);
             else if (captured == joystick.SceneObject && input.PointerHeld)
+            {
                 joystick.Follow(input.PointerPosition - UiRect.RectOf(joystick.SceneObject).Center);
+                Acted(new UiAction(UiActionKind.Steer, joystick.SceneObject));
+            }
             else joystick.Release();
         }
     }

@@ -53,6 +53,9 @@ public sealed class HostileRunTests : IDisposable
         { "a time of NaN", "NaN press Kill", "script line 2: 'NaN' is not a time in seconds" },
         { "a time of infinity", "Infinity press Kill", "script line 2: 'Infinity' is not a time in seconds" },
         { "an empty screenshot", "0.1 screenshot \"\"", "script line 2: 'screenshot' needs a file name, not an empty one" },
+        { "a recorded seed that is none", "seed -1", "script line 2: 'seed' takes one whole number" },
+        { "a recorded frame of NaN", "frames 0.016 NaN", "script line 2: 'NaN' is not a frame's delta in seconds (0 to 1)" },
+        { "a recorded frame of a minute", "frames 60", "script line 2: '60' is not a frame's delta" },
     };
 
     [Theory]

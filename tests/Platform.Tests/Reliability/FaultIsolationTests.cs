@@ -51,6 +51,18 @@ public class FaultIsolationTests
     }
 
     [Fact]
+    public void The_hosts_note_ends_every_logged_error_so_a_players_report_says_where_the_run_was_recorded()
+    {
+        var game = new EmptyWorld();
+        game.World.ErrorNote = "the input is recorded in /tmp/run.txt";
+        game.Add<Thrower>("Broken");
+
+        game.Step(2);
+
+        Assert.Contains("Error in Broken (Thrower): InvalidOperationException: broken on purpose (the input is recorded in /tmp/run.txt)", game.World.Log.Lines);
+    }
+
+    [Fact]
     public void A_component_that_fails_to_join_its_systems_as_the_scene_wakes_stays_in_its_component()
     {
         var world = new World(new WorldOptions
