@@ -9,8 +9,10 @@ public sealed partial class OrbitCameraRig
     // How far in front of a wall a pulled-in camera stays, so that the near clip does not cut the wall.
     const float WallMargin = 0.1f;
     // A camera that walls would bring nearer than this to the aim (behind her head) rises instead, by up to
-    // RiseDegrees on a steeper line that looks down over her, when that line keeps it farther away.
-    const float CloseReach = 1.4f, RiseDegrees = 55f, SteepestDegrees = 70f;
+    // RiseDegrees on a steeper line that looks down over her, when that line keeps it farther away; never more
+    // than HighestRise above its orbit's height, so it stays under the roofs and upper floors that are drawn
+    // but stop nothing (they have no colliders).
+    const float CloseReach = 1.4f, RiseDegrees = 55f, SteepestDegrees = 70f, HighestRise = 1f;
 
     Vector3 anchor;
     bool hasAnchor;
@@ -107,25 +109,27 @@ public sealed partial class OrbitCameraRig
         var toEye = eye - aim;
         float length = toEye.Length();
         if (length < 1e-5f) return eye;
-        float clear = Clearance(aim, toEye, length);
-        bool steeperIsClearer = clear < CloseReach && Clearance(aim, Raised(toEye, 1f), length) > clear + 0.3f;
+        float clear = Clearance(aim, toEye);
+        bool steeperIsClearer = clear < CloseReach && Clearance(aim, Raised(toEye, 1f)) > clear + 0.3f;
         rise = Ease(rise, steeperIsClearer ? 1f : 0f, delta);
         if (rise < 1e-3f) rise = 0f;
         toEye = Raised(toEye, rise);
-        float needed = length - (rise > 0f ? Clearance(aim, toEye, length) : clear);
+        float reach = toEye.Length();
+        float needed = reach - (rise > 0f ? Clearance(aim, toEye) : clear);
         pull = needed > pull || ReturnTime <= 0f ? needed : Ease(pull, needed, delta);
-        return aim + toEye * (MathF.Max(length - pull, 0f) / length);
+        return aim + toEye * (MathF.Max(reach - pull, 0f) / reach);
     }
 
     // How far along a line from the aim the camera can stand before the swept sphere touches the level.
-    float Clearance(Vector3 aim, Vector3 toEye, float length)
+    float Clearance(Vector3 aim, Vector3 toEye)
     {
         if (World.Cameras.Obstruction is not { } obstruction || !obstruction.Cast(aim, aim + toEye, CollisionRadius, out float distance))
-            return length;
+            return toEye.Length();
         return MathF.Max(distance - WallMargin, 0f);
     }
 
-    // The line to the eye lifted by a share of RiseDegrees, never steeper than SteepestDegrees, its length kept.
+    // The line to the eye lifted by a share of RiseDegrees, never steeper than SteepestDegrees, and shortened
+    // where it would take the eye more than HighestRise above the orbit's height.
     static Vector3 Raised(Vector3 toEye, float share)
     {
         if (share <= 0f) return toEye;
@@ -133,7 +137,9 @@ public sealed partial class OrbitCameraRig
         float elevation = MathF.Atan2(toEye.Y, across);
         float raised = MathF.Min(elevation + RiseDegrees * share * Angles.DegToRad, MathF.Max(elevation, SteepestDegrees * Angles.DegToRad));
         var flat = across > 1e-5f ? new Vector3(toEye.X / across, 0f, toEye.Z / across) : Vector3.Zero;
-        return (flat * MathF.Cos(raised) + Vector3.UnitY * MathF.Sin(raised)) * length;
+        var line = (flat * MathF.Cos(raised) + Vector3.UnitY * MathF.Sin(raised)) * length;
+        float highest = toEye.Y + HighestRise * share;
+        return line.Y > highest && line.Y > 1e-5f ? line * (highest / line.Y) : line;
     }
 
     float Ease(float from, float to, float delta) =>

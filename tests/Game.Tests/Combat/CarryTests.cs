@@ -41,6 +41,24 @@ public class CarryTests
     }
 
     [Theory]
+    [InlineData(0f, -1.1f)]
+    [InlineData(0f, 1.15f)]
+    [InlineData(0.65f, 0f)]
+    [InlineData(-0.65f, 0f)]
+    [InlineData(0.55f, 0.95f)]
+    [InlineData(-0.55f, -0.9f)]
+    public void A_body_lying_after_its_kill_is_offered_from_every_side_a_step_off_it(float x, float z)
+    {
+        // The School's numbers: the hips object 0.9 above the body's place, a reach of 1.8. The body is drawn
+        // lying along its facing with its hips at its place, head 0.75 behind and feet 0.8 ahead of it; she
+        // stands a step (0.35) off its head, its feet, its sides and its corners.
+        var game = CombatScene.Open(KillStage(Sakura(new(x, 0, z)),
+            Student("Student1", Vector3.Zero, tag: Tags.Dead, distance: 1.8f, overrides: """ "Hips": {"position": [0, 0.9, 0]} """)));
+        game.Step();
+        Assert.True(Shown(game, "Carry"), $"standing at ({x}, {z}) by the body");
+    }
+
+    [Theory]
     [InlineData("alive")]
     [InlineData("crouching")]
     [InlineData("killClip")]

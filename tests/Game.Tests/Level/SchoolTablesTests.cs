@@ -119,11 +119,13 @@ public class SchoolTablesTests
         var assets = SchoolLevel.Open().World.Assets;
 
         var door = Assert.Single(assets.Get<AnimationController>("controllers", "Door").Tracks);
-        Assert.Equal(("open", "Hinge", 90f, 0.6f), (door.Parameter, door.Target, MathF.Abs(door.RotationOffset.Y), door.BlendTime));
+        Assert.Equal(("open", "Hinge", 90f, 0.6f, "swing"), (door.Parameter, door.Target, MathF.Abs(door.RotationOffset.Y), door.BlendTime, door.MirrorParameter));
         var cut = Assert.Single(assets.Get<AnimationController>("controllers", "CutsceneCamera").Tracks);
         Assert.Equal(("Cut1", 70f, 2.5f, true), (cut.Parameter, cut.RotationOffset.Y, cut.BlendTime, cut.Latch));
-        var doll = Assert.Single(assets.Get<AnimationController>("controllers", "Doll").Tracks);
-        Assert.Equal(("Look", "Body", 180f, 0.4f), (doll.Parameter, doll.Target, doll.RotationOffset.Y, doll.BlendTime));
+        // The doll turns, and the signal on the post before her turns with her.
+        var doll = assets.Get<AnimationController>("controllers", "Doll").Tracks;
+        Assert.Equal([("Look", "Body", 180f, 0.4f), ("Look", "SignalPost/Board", 180f, 0.4f)],
+            doll.Select(track => (track.Parameter, track.Target, track.RotationOffset.Y, track.BlendTime)));
         Assert.NotEqual(assets.Get<AnimationController>("controllers", "Player").Gait.Bounce,
             assets.Get<AnimationController>("controllers", "PlayerAlt").Gait.Bounce);
         Assert.Equal(TextureKind.Uniform, assets.Get<Material>("materials", "StudentUnim").MainTexture!.Kind);

@@ -18,7 +18,7 @@ public class GoldenTraceTests
     // They, and everything under them, are not in the recordings; every object that is must still match.
     static readonly HashSet<string> AddedSinceRecording =
     [
-        "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel", "PauseMeters",
+        "NoticeIcon", "ObjectivePanel", "DropHere", "SignPoints", "Signs", "DropSpotMark", "CaughtPanel", "SignalPost", "PauseMeters",
         // The ways out and the settings of the desktop.
         "QuitGame", "SettingsTab", "SettingsMenu",
     ];
