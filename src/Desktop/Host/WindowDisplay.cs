@@ -68,6 +68,14 @@ public sealed class WindowDisplay(string mode)
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
+    /// <summary>What the window now is, for the log: its mode and size, and whether the monitor itself switched.</summary>
+    public string Describe()
+    {
+        string mode = Mode switch { Windowed => "a window", Exclusive => "exclusive full screen", _ => "borderless full screen" };
+        string monitor = Raylib.IsWindowFullscreen() ? $", the monitor at {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())}" : "";
+        return $"Window: {mode}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{monitor}";
+    }
+
     /// <param name="frameCap">The player's frame cap (0 unlimited), used unless the game asks for a rate itself.</param>
     public void Follow(DisplaySettings display, int frameCap)
     {
@@ -86,10 +94,11 @@ public sealed class WindowDisplay(string mode)
         }
     }
 
-    /// <summary>Switches to another window mode; the picture keeps the game's resolution in every mode.</summary>
-    public void Switch(string mode, DisplaySettings display, string monitorMode)
+    /// <summary>Switches to another window mode (true) unless it is the one in force; the picture keeps the game's
+    /// resolution in every mode.</summary>
+    public bool Switch(string mode, DisplaySettings display, string monitorMode)
     {
-        if (mode == Mode) return;
+        if (mode == Mode) return false;
         if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
         Mode = mode;
         if (mode == Windowed)
@@ -97,11 +106,12 @@ public sealed class WindowDisplay(string mode)
             Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
             Raylib.SetWindowState(ConfigFlags.ResizableWindow);
             Resize(display.Width, display.Height);
-            return;
+            return true;
         }
         Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
         if (mode == Exclusive) EnterExclusive(monitorMode);
         else CoverMonitor();
+        return true;
     }
 
     // The window takes the chosen mode's size (the monitor's own by default) and the monitor switches to it.

@@ -1,6 +1,3 @@
-using Raylib_cs;
-using SchoolDay.Platform.Input;
-
 namespace SchoolDay.Desktop.Host;
 
 // The player's settings followed as they change, and Alt+Enter.
@@ -8,10 +5,10 @@ public sealed partial class WindowHost
 {
     void FollowSettings()
     {
-        if (AltEnter()) SwitchFullScreen();
+        if (World.Input.FullScreenChordPressed) SwitchFullScreen();
         if (!settings.Refresh()) return;
         ApplySettings();
-        display.Switch(settings.Current.WindowMode, World.Display, settings.Current.MonitorMode);
+        if (display.Switch(settings.Current.WindowMode, World.Display, settings.Current.MonitorMode)) World.Log.Write(display.Describe());
     }
 
     void ApplySettings()
@@ -32,7 +29,4 @@ public sealed partial class WindowHost
             : WindowDisplay.Windowed;
         if (display.Mode != WindowDisplay.Windowed) lastFullScreen = display.Mode;
     }
-
-    bool AltEnter() =>
-        World.Input.KeyPressed(Key.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
 }

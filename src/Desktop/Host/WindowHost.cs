@@ -66,6 +66,7 @@ public sealed partial class WindowHost : IFrameHost, IDisposable
         composer = new FrameComposer(sceneRenderer, painter, World.Display.Width, World.Display.Height);
         sound = SoundPlayer.Open(messages);
         Join(opening);
+        World.Log.Write(display.Describe());
         if (!fonts.IsTrueType) World.Log.Write($"{UiFonts.DejaVuSans} is missing from the build; text uses the built-in font");
         driver = new WorldDriver(World);
         if (script is not null) driver.Play(script);

@@ -24,6 +24,7 @@ public sealed class InputState
     HashSet<string> touchedKeys = [];
     HashSet<string> touchedKeysBefore = [];
     float smoothHorizontal, smoothVertical;
+    bool enterTakenByChord;
 
     public CursorState Cursor { get; } = new();
 
@@ -34,6 +35,13 @@ public sealed class InputState
     /// <summary>The interface is waiting for a key to bind: the host passes the keyboard's keys as they are, and
     /// the focus and the buttons' keys stand aside until it has one.</summary>
     public bool CapturingKey { get; set; }
+
+    /// <summary>
+    /// Alt+Enter went down this frame: the window's own chord for full screen. That Enter is the window's, not
+    /// the game's: while it stays down no component sees it, so it neither confirms the focused control nor
+    /// clicks a button whose key it is.
+    /// </summary>
+    public bool FullScreenChordPressed { get; private set; }
 
     /// <summary>The first key (in the order of <see cref="Key"/>) pressed this frame, or None.</summary>
     public Key FirstKeyPressed()
@@ -133,9 +141,22 @@ public sealed class InputState
         touchedButtons.Clear();
         (touchedKeysBefore, touchedKeys) = (touchedKeys, touchedKeysBefore);
         touchedKeys.Clear();
+        TakeFullScreenChord();
         FollowDevice();
         smoothHorizontal = Smooth(smoothHorizontal, RawHorizontal, unscaledDelta);
         smoothVertical = Smooth(smoothVertical, RawVertical, unscaledDelta);
+    }
+
+    void TakeFullScreenChord()
+    {
+        int enter = (int)Key.Enter;
+        if (!current.KeysHeld[enter] && !current.KeysPressed.Contains(Key.Enter)) enterTakenByChord = false;
+        bool alt = current.KeysHeld[(int)Key.LeftAlt] || current.KeysHeld[(int)Key.RightAlt];
+        FullScreenChordPressed = !enterTakenByChord && alt && KeyPressed(Key.Enter);
+        enterTakenByChord |= FullScreenChordPressed;
+        if (!enterTakenByChord) return;
+        current.KeysHeld[enter] = false;
+        current.KeysPressed.Remove(Key.Enter);
     }
 
     void FollowDevice()

@@ -8,8 +8,8 @@ public sealed partial class KeyBindings
     /// <summary>
     /// Adds to <paramref name="next"/> what the physical keys held and pressed mean: a bound key works its action
     /// (the game key it stands for, or its virtual button); a key the game reads itself whose action moved to
-    /// another key does nothing; any other key is itself. Escape is always itself too, the way back of every
-    /// menu. With <paramref name="holdToRun"/>, the run key held counts as pressed in every frame, so she runs
+    /// another key does nothing; any other key is itself. Escape and Alt are always themselves too: the way back
+    /// of every menu, and the window's Alt+Enter. With <paramref name="holdToRun"/>, the run key held counts as pressed in every frame, so she runs
     /// whenever she walks with it down instead of only when it goes down while she walks.
     /// </summary>
     public void Translate(bool[] held, HashSet<Key> pressed, InputSnapshot next, bool holdToRun)
@@ -21,8 +21,7 @@ public sealed partial class KeyBindings
             if (!down && !went) continue;
             int index = Array.IndexOf(keys, key);
             if (index >= 0) Work(Actions[index], down, went || (holdToRun && Actions[index].Name == "Run"), next);
-            if ((index < 0 && !IsGameKeyMovedAway(key)) || (key == Key.Escape && Actions[index].GameKey != Key.Escape))
-                Pass(key, down, went, next);
+            if (IsAlsoItself(key, index)) Pass(key, down, went, next);
         }
     }
 
@@ -40,6 +39,14 @@ public sealed partial class KeyBindings
     {
         if (down) next.Hold(key);
         if (went) next.KeysPressed.Add(key);
+    }
+
+    // An unbound key is itself unless it was a game key whose action moved away. Escape is every menu's way back,
+    // and Alt makes Alt+Enter the window's full-screen chord, whatever they are bound to.
+    static bool IsAlsoItself(Key key, int index)
+    {
+        bool always = key is Key.Escape or Key.LeftAlt or Key.RightAlt;
+        return index < 0 ? always || !IsGameKeyMovedAway(key) : always && Actions[index].GameKey != key;
     }
 
     static bool IsGameKeyMovedAway(Key key)

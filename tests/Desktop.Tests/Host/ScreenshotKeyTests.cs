@@ -18,8 +18,7 @@ public sealed class ScreenshotKeyTests : IDisposable
         // A real key press through the X server, so the window library sees it as well as the game.
         string game = $"dotnet '{Schoolday.Dll}' --windowed --seconds 5";
         string press = "sleep 3; xdotool mousemove 400 300 keydown F12; sleep 0.15; xdotool keyup F12";
-        var run = Schoolday.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c",
-            $"export XDG_PICTURES_DIR='{folder.File("pictures")}'; {game} & {press}; wait"], folder.Path);
+        var run = Schoolday.ShellUnderXvfb(folder.Path, $"export XDG_PICTURES_DIR='{folder.File("pictures")}'; {game} & {press}; wait");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         string[] pictures = Directory.GetFiles(folder.File("pictures/SchoolDay"));

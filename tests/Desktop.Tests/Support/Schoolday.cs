@@ -20,11 +20,15 @@ public static class Schoolday
     static int nextDisplay = 400 + Environment.ProcessId % 500 * 20;
 
     /// <summary>The executable under a virtual screen of its own, 1280x720.</summary>
-    public static Outcome UnderXvfb(string workingDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
-    {
-        string from = Interlocked.Add(ref nextDisplay, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return Start("xvfb-run", ["-a", "-n", from, "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. arguments], workingDirectory, environment);
-    }
+    public static Outcome UnderXvfb(string workingDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null) =>
+        Start("xvfb-run", [.. XvfbOptions(), "dotnet", Dll, .. arguments], workingDirectory, environment);
+
+    /// <summary>A shell command (the game and, beside it, xdotool pressing keys) under a virtual screen of its own.</summary>
+    public static Outcome ShellUnderXvfb(string workingDirectory, string command) =>
+        Start("xvfb-run", [.. XvfbOptions(), "sh", "-c", command], workingDirectory);
+
+    static string[] XvfbOptions() =>
+        ["-a", "-n", Interlocked.Add(ref nextDisplay, 3).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
 
     /// <summary>Runs a program; <paramref name="environment"/> sets or, with "", clears variables after the tests' own.</summary>
     public static Outcome Start(string program, IEnumerable<string> arguments, string workingDirectory, IReadOnlyDictionary<string, string>? environment = null)

@@ -82,6 +82,21 @@ public class KeyBindingsTests
         Assert.Equal(["Interact"], next.ButtonsHeld);
     }
 
+    // The pause moved to P keeps Escape, the menus' way back; Alt bound to an action is still Alt for Alt+Enter.
+    [Fact]
+    public void Escape_and_Alt_stay_themselves_whatever_they_are_bound_to()
+    {
+        var bindings = KeyBindings.Read(preferences, log);
+        bindings.Rebind("Cell", Key.O, out _);
+        Assert.Equal(RebindOutcome.Bound, bindings.Rebind("Pause", Key.P, out _));
+        bindings.Rebind("Crouch", Key.LeftAlt, out _);
+
+        var next = Translate(bindings, holdToRun: false, Key.Escape, Key.LeftAlt);
+
+        Assert.True(next.KeysHeld[(int)Key.Escape] && next.KeysHeld[(int)Key.LeftAlt] && next.KeysHeld[(int)Key.C]);
+        Assert.True(Translate(bindings, holdToRun: false, Key.P).KeysHeld[(int)Key.Escape]);
+    }
+
     [Fact]
     public void Holding_to_run_counts_the_held_run_key_as_pressed_in_every_frame()
     {

@@ -129,6 +129,29 @@ public class PadNavigationTests
         Assert.False(game.Get<MenuInGame>("GameManager").isPaused);
     }
 
+    // Alt+Enter is the window's: the held Enter confirms nothing, not even once Alt is let go before it.
+    [Fact]
+    public void Enter_confirms_the_focused_control_but_Alt_Enter_is_the_windows_full_screen_chord()
+    {
+        var game = Games.OpenAsset("MainMenu");
+        game.Step(2);
+        game.Driver.HoldKey(Key.LeftAlt, 0.1);
+        game.Driver.HoldKey(Key.Enter, 0.3);
+        var chords = new List<bool>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            chords.Add(game.World.Input.FullScreenChordPressed);
+        }
+        Assert.Equal(1, chords.Count(pressed => pressed));
+        Assert.Equal(("MainMenu", "Start"), (game.SceneName, game.World.UI.Focused?.Name));
+
+        game.Driver.HoldKey(Key.Enter, 0);
+        game.Step(3);
+        Assert.False(game.World.Input.FullScreenChordPressed);
+        Assert.Equal("Quarto", game.SceneName);
+    }
+
     static void Pad(TestGame game, PadButton button)
     {
         game.Driver.HoldPad(button, 0);
