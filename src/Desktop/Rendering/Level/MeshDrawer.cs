@@ -62,11 +62,11 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
     }
 
     // Where a renderer is drawn this frame: on the bone of a figure carrying it (false when that figure is not
-    // drawn), spread as far as it has spread since it appeared.
+    // drawn), or, spreading, where it appeared and as far as it has spread since.
     bool Place(MeshRenderer renderer, FigureDrawer figures, float time, out Vector3 position, out Quaternion rotation, out Vector3 size)
     {
         (position, rotation, size) = (renderer.WorldCenter, renderer.WorldRotation, StaticBatch.SizeOf(renderer));
-        if (renderer.SpreadSeconds > 0f) size = spreading.Size(renderer, size, time);
+        if (renderer.SpreadSeconds > 0f) spreading.Apply(renderer, time, ref position, ref rotation, ref size);
         return FigureAnchor.Above(renderer.SceneObject) is not { } anchor || figures.TryCarry(anchor, ref position, ref rotation);
     }
 
