@@ -16,7 +16,7 @@ public sealed partial class DesktopSettings
         listeningSince = Time.Frame;
         Input.CapturingKey = true;
         row.KeyText.Text = "...";
-        Message.Text = $"Press a key for \"{LabelOf(row)}\" (Escape cancels).";
+        Message.Text = SettingsText.Listening(row.Label.Text);
     }
 
     void ListenForKey()
@@ -38,9 +38,9 @@ public sealed partial class DesktopSettings
         var row = listening!;
         Message.Text = outcome switch
         {
-            RebindOutcome.Bound => $"\"{LabelOf(row)}\" is now {KeyText(key)}.",
-            RebindOutcome.Taken => $"{KeyText(key)} is already the key of \"{holder!.Label}\": choose another.",
-            _ => $"\"{LabelOf(row)}\" keeps {KeyText(keys.KeyOf(row.Action))}.",
+            RebindOutcome.Bound => SettingsText.Bound(row.Label.Text, key),
+            RebindOutcome.Taken => SettingsText.Taken(key, RowOf(holder!).Label.Text),
+            _ => SettingsText.Kept(row.Label.Text, keys.KeyOf(row.Action)),
         };
         StopListening();
     }
@@ -58,17 +58,5 @@ public sealed partial class DesktopSettings
         if (listening is not null) Input.CapturingKey = false;
     }
 
-    static string LabelOf(BindingButton row) => KeyBindings.ActionNamed(row.Action)?.Label ?? row.Action;
-
-    static string KeyText(Key key) => key switch
-    {
-        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
-        Key.LeftShift => "Left Shift",
-        Key.RightShift => "Right Shift",
-        Key.LeftControl => "Left Ctrl",
-        Key.RightControl => "Right Ctrl",
-        Key.LeftAlt => "Left Alt",
-        Key.RightAlt => "Right Alt",
-        _ => key.ToString(),
-    };
+    BindingButton RowOf(KeyAction action) => Bindings.First(row => row.Action == action.Name);
 }

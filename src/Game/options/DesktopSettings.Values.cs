@@ -21,7 +21,7 @@ public sealed partial class DesktopSettings
 
     void ShowKeys()
     {
-        foreach (var row in Bindings) row.KeyText.Text = KeyText(keys.KeyOf(row.Action));
+        foreach (var row in Bindings) row.KeyText.Text = SettingsText.KeyName(keys.KeyOf(row.Action));
     }
 
     public void SensitivityChanged() => settings.MouseSensitivity = SensitivitySlider.Value;

@@ -93,7 +93,7 @@ public sealed partial class DesktopSettings : ScriptComponent
     {
         StopListening();
         keys.ResetToDefaults();
-        Message.Text = "Every key is back to its default.";
+        Message.Text = SettingsText.DefaultsBack;
         ShowKeys();
     }
 }

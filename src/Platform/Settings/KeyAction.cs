@@ -7,7 +7,7 @@ namespace SchoolDay.Platform.Settings;
 /// (<see cref="GameKey"/>: W walks forward, Left Shift runs) or for a virtual button (<see cref="Button"/>).
 /// Its preference key is "binding." followed by <see cref="Name"/>.
 /// </summary>
-public sealed record KeyAction(string Name, string Label, Key DefaultKey, Key GameKey = Key.None, string? Button = null)
+public sealed record KeyAction(string Name, Key DefaultKey, Key GameKey = Key.None, string? Button = null)
 {
     public string PreferenceKey => KeyBindings.PreferencePrefix + Name;
 }

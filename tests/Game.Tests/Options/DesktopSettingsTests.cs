@@ -8,9 +8,9 @@ namespace SchoolDay.Game.Tests.Options;
 /// <summary>The settings tab of the main menu's options, played as a player would.</summary>
 public class DesktopSettingsTests
 {
-    static TestGame OpenSettings()
+    static TestGame OpenSettings(int systemLanguage = FlowAssets.English)
     {
-        var game = FlowAssets.Open("MainMenu");
+        var game = FlowAssets.Open("MainMenu", systemLanguage);
         game.Step(2);
         game.ClickNow("Options");
         game.ClickNow("SettingsTab");
@@ -54,6 +54,29 @@ public class DesktopSettingsTests
 
         game.ClickNow("Defaults");
         Assert.Equal(("Space", "Space"), (game.Label("BindJump"), game.World.Prefs.GetString("binding.Jump")));
+    }
+
+    // The messages quote the rows as they are shown, and the keys are named in the player's language.
+    [Fact]
+    public void In_Portuguese_the_tabs_messages_and_key_names_are_Portuguese()
+    {
+        var game = OpenSettings(FlowAssets.Portuguese);
+        Assert.Equal(("Espaço", "Shift esq.", "Esc"), (game.Label("BindJump"), game.Label("BindRun"), game.Label("BindPause")));
+
+        game.ClickNow("BindJump");
+        Assert.Equal("Aperte uma tecla para \"Pular\" (Esc cancela).", game.Label("SettingsMessage"));
+        Press(game, Key.Up);
+        Assert.Equal(("\"Pular\" agora é Seta p/ cima.", "Seta p/ cima"), (game.Label("SettingsMessage"), game.Label("BindJump")));
+
+        game.ClickNow("BindKill");
+        Press(game, Key.E);
+        Assert.Equal("E já é a tecla de \"Interagir\": escolha outra.", game.Label("SettingsMessage"));
+        game.ClickNow("BindKill");
+        Press(game, Key.Escape);
+        Assert.Equal("\"Atacar / cumprimentar\" continua com F.", game.Label("SettingsMessage"));
+
+        game.ClickNow("Defaults");
+        Assert.Equal(("Todas as teclas voltaram ao padrão.", "Espaço"), (game.Label("SettingsMessage"), game.Label("BindJump")));
     }
 
     [Fact]
