@@ -92,14 +92,8 @@ internal sealed partial class JsonTextCheck
 
     static void Members(JsonElement obj, FieldLocation at, MemberVisit visit)
     {
-        HashSet<string>? seen = null;
         foreach (var member in obj.EnumerateObject())
-        {
-            string name = Key(member, at);
-            if (!(seen ??= new HashSet<string>(StringComparer.Ordinal)).Add(name))
-                throw at.Member(name).Fail($"the key '{name}' is written twice in one object");
-            visit(member, name, at);
-        }
+            visit(member, Key(member, at), at);
     }
 
     static string Key(JsonProperty member, FieldLocation at)

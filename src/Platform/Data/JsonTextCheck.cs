@@ -3,11 +3,12 @@ using System.Text.Json;
 namespace SchoolDay.Platform.Data;
 
 /// <summary>
-/// What the JSON reader leaves to the data layer, checked over a whole file as soon as it is read: no key
-/// written twice in one object, every key and string a valid text (an escape such as <c>"\ud800"</c> is half
-/// of a character, which no string can hold), and none longer than <see cref="MaxTextLength"/>. A problem
-/// names the object as the data layer does (its id, else the path of names from the nearest id; an asset's
-/// entry) and the field below it, so it reads like every other problem of scene data.
+/// What the JSON reader leaves to the data layer, checked over a whole file as soon as it is read: every key
+/// and string a valid text (an escape such as <c>"\ud800"</c> is half of a character, which no string can
+/// hold), and none longer than <see cref="MaxTextLength"/>. A file is first scanned as it stands, without a
+/// string made; only one with a problem is walked again to name the object as the data layer does (its id,
+/// else the path of names from the nearest id; an asset's entry) and the field below it, so the problem reads
+/// like every other problem of scene data.
 /// </summary>
 internal sealed partial class JsonTextCheck
 {
@@ -42,6 +43,7 @@ internal sealed partial class JsonTextCheck
     /// <summary>Throws the first problem found as a <see cref="SceneDataException"/>.</summary>
     public void Run(JsonElement root)
     {
+        if (IsClean(root)) return;
         var at = new FieldLocation(File, null, null);
         switch (layout)
         {

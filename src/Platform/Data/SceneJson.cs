@@ -12,8 +12,10 @@ internal static class SceneJson
     /// <summary>Deeper files are refused, so hostile data cannot exhaust the stack.</summary>
     public const int MaxDepth = 64;
 
-    // Keys written twice are found by the text check, which names their object and field.
-    static readonly JsonDocumentOptions options = new() { MaxDepth = MaxDepth };
+    static readonly JsonDocumentOptions options = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
+
+    // Read only to find a key holding half a character, which the test for keys written twice cannot decode.
+    static readonly JsonDocumentOptions lenient = new() { MaxDepth = MaxDepth };
 
     /// <summary>The file's root object, detached from the parser so it can be kept.</summary>
     public static JsonElement Parse(string text, JsonTextCheck check)
@@ -34,13 +36,22 @@ internal static class SceneJson
     {
         try
         {
-            using var document = JsonDocument.Parse(text, options);
-            return document.RootElement.Clone();
+            return Parsed(text, options);
         }
         catch (JsonException error)
         {
             throw new SceneDataException(file, null, null, $"not valid JSON{TextPlace.Describe(text, error)}: {TextPlace.Reason(error)}");
         }
+        catch (InvalidOperationException)
+        {
+            return Parsed(text, lenient);
+        }
+    }
+
+    static JsonElement Parsed(string text, JsonDocumentOptions with)
+    {
+        using var document = JsonDocument.Parse(text, with);
+        return document.RootElement.Clone();
     }
 
     static void CheckFormat(JsonElement root, string file)

@@ -73,8 +73,8 @@ public class BadDataTests
         { "unknown setting", """{"format": 1, "settings": {"Fog": 1}, "objects": []}""", Scene, null, "settings.Fog", "unknown setting" },
         { "objects missing", """{"format": 1}""", Scene, null, "objects", "expected an array" },
         { "broken JSON", """{"format": 1, "objects": [""", Scene, null, null, "not valid JSON" },
-        { "duplicate key", """{"format": 1, "objects": [], "objects": []}""", Scene, null, "objects", "written twice" },
-        { "duplicate field", With("Gauge", """{"Count": 1, "Count": 2}"""), Scene, "o", "Gauge.Count", "written twice" },
+        { "duplicate key", """{"format": 1, "objects": [], "objects": []}""", Scene, null, null, "Duplicate property 'objects'" },
+        { "duplicate field", With("Gauge", """{"Count": 1, "Count": 2}"""), Scene, null, null, "Duplicate property 'Count'" },
         { "format 2", """{"format": 2, "objects": []}""", Scene, null, "format", "format 2 is not read" },
         { "no format", """{"objects": []}""", Scene, null, "format", "missing \"format\"" },
         { "deep nesting", With("Gauge", "{\"Slots\": " + new string('[', 80) + new string(']', 80) + "}"), Scene, null, null, "depth" },
@@ -104,7 +104,7 @@ public class BadDataTests
 
         // Places as an editor counts them.
         { "broken JSON at its line and column", "{\n  \"format\": 1,\n  \"objects\": [}\n}", Scene, null, null, "not valid JSON at line 3, column 15: '}' is an invalid start of a value" },
-        { "a key written twice in a record", With("LevelBlocks", """{"Blocks": [{"Name": "a", "Name": "b"}]}"""), Scene, "o", "LevelBlocks.Blocks[0].Name", "the key 'Name' is written twice in one object" },
+        { "half a character before a key written twice", With("Gauge", """{"La\ud800bel": "", "Count": 1, "Count": 2}"""), Scene, "o", "Gauge", "a key holds an unpaired" },
     };
 
     [Theory]
