@@ -10,7 +10,8 @@ namespace SchoolDay.Bench;
 /// <summary>
 /// The School drawn at 1280x720 in a window on the virtual screen (software GL), the way the window host
 /// draws it (through the host's <see cref="FrameComposer"/>): at the Medium quality level against the bare
-/// loop of <see cref="BareScene"/>, at Low, and at High with the light's shadow map on. Rounds of each alternate in the same world, so a change in
+/// loop of <see cref="BareScene"/>, at Low, and at High with the light's shadow map on, whose share of the
+/// opening frame it darkens is measured first (<see cref="ShadowShare"/>). Rounds of each alternate in the same world, so a change in
 /// the machine's load falls on all of them; each figure is the median of its rounds.
 /// </summary>
 public static class DrawingBenchmark
@@ -32,6 +33,7 @@ public static class DrawingBenchmark
         yield return Figure.AtLeast("drawing.school.medium.ratio", ratio, "of bare", 0.8);
         yield return Figure.Report("drawing.school.low.rate", Median(rates.Low), "frames/s");
         yield return Figure.AtLeast("drawing.school.shadows.rate", Median(rates.Shadows), "frames/s", 60);
+        yield return Figure.Report("drawing.school.shadows.darkened", rates.ShadowShare, "of the frame");
     }
 
     static Rates Measure(int rounds, int frames)
@@ -49,6 +51,8 @@ public static class DrawingBenchmark
         var bareScene = (BareScene?)null;
         var rates = new Rates();
         for (int i = 0; i < 60; i++) GameFrame(world, composer);
+        world.Display.QualityLevel = High;
+        rates.ShadowShare = ShadowShare.Measure(world, renderer, composer);
         bareScene = new BareScene(world);
         for (int round = 0; round < rounds; round++)
         {
@@ -98,6 +102,7 @@ public static class DrawingBenchmark
         public List<double> Bare { get; } = [];
         public List<double> Low { get; } = [];
         public List<double> Shadows { get; } = [];
+        public double ShadowShare { get; set; }
         public int Meshes { get; set; }
         public int Figures { get; set; }
     }
