@@ -13,6 +13,8 @@ public sealed partial class OrbitCameraRig
     // than HighestRise above its orbit's height, so it stays under the roofs and upper floors that are drawn
     // but stop nothing (they have no colliders).
     const float CloseReach = 1.4f, RiseDegrees = 55f, SteepestDegrees = 70f, HighestRise = 1f;
+    // How much farther the steeper line must reach before the camera takes it, so it does not rise for nothing.
+    const float RiseGain = 0.3f;
 
     Vector3 anchor;
     bool hasAnchor;
@@ -110,7 +112,7 @@ public sealed partial class OrbitCameraRig
         float length = toEye.Length();
         if (length < 1e-5f) return eye;
         float clear = Clearance(aim, toEye);
-        bool steeperIsClearer = clear < CloseReach && Clearance(aim, Raised(toEye, 1f)) > clear + 0.3f;
+        bool steeperIsClearer = clear < CloseReach && Clearance(aim, Raised(toEye, 1f)) > clear + RiseGain;
         rise = Ease(rise, steeperIsClearer ? 1f : 0f, delta);
         if (rise < 1e-3f) rise = 0f;
         toEye = Raised(toEye, rise);
