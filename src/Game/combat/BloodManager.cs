@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Data;
+
 namespace SchoolDay.Game.Combat;
 
 /// <summary>
@@ -8,7 +10,7 @@ public sealed class BloodManager : ScriptComponent
 {
     public static int _blood;
     public int bloodStage;
-    public SceneObject[] Bloods = [];
+    [AtLeast(4)] public SceneObject[] Bloods = [];
 
     protected override void BeforeFirstFrame() => _blood = 0;
 

@@ -11,6 +11,7 @@ namespace SchoolDay.Game.Combat;
 /// running, and drop it again. The ragdoll's colliders are off while carried; after a drop the carried pose
 /// lasts 0.3 s more, and then the hips come back to the body's own place.
 /// </summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class Carry : ScriptComponent
 {
     const float GroundSearch = 6f;

@@ -7,6 +7,7 @@ namespace SchoolDay.Game.Combat;
 /// Marks where the heavy object is dropped to fall on whoever stands below: the mark's own renderer, and
 /// its label if it has one, show exactly while the player carries the object.
 /// </summary>
+[NeedsComponent(typeof(MeshRenderer))]
 public sealed class DropSpotMark : ScriptComponent
 {
     public TakeObj Peso = null!;

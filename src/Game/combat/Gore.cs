@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Combat;
 
@@ -8,6 +9,7 @@ namespace SchoolDay.Game.Combat;
 /// blood objects at the moments of the blows. It switches itself off at its first frame; the kill sequence
 /// switches it on when the clips begin. Stealth clips are not watched.
 /// </summary>
+[NeedsComponent(typeof(ClipPlayer))]
 public sealed partial class Gore : ScriptComponent
 {
     // The watched clips in the order of the sequences in Blood: each weapon's high, medium and low kill.

@@ -3,6 +3,7 @@ using SchoolDay.Game.Students;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.CameraRig;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.Physics;
 
@@ -13,6 +14,7 @@ namespace SchoolDay.Game.Combat;
 /// weapon she holds (stealth from the student's trigger volume, otherwise a random frontal variant), and
 /// kills the student outright when the dropped heavy object lands on it.
 /// </summary>
+[NeedsComponent(typeof(ClipPlayer))]
 public sealed partial class KillSystemMobile : ScriptComponent
 {
     public SceneObject Sakura = null!;

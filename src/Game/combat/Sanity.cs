@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
 
@@ -9,6 +10,8 @@ namespace SchoolDay.Game.Combat;
 /// On the player: sanity drains while a kill clip plays on her and slowly returns afterwards. Below full
 /// it bends her posture through two animation layers that grow with the loss; its label turns red below 30.
 /// </summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
+[NeedsComponent(typeof(ClipPlayer))]
 public sealed class Sanity : ScriptComponent
 {
     static readonly ColorRgba Steady = new(1, 1, 1, 1);

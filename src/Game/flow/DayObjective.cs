@@ -1,4 +1,5 @@
 using SchoolDay.Game.Options;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Flow;
@@ -7,6 +8,7 @@ namespace SchoolDay.Game.Flow;
 /// Keeps the goal of the moment on its label: of the day's goals, in the order of their times, the last
 /// one that has started by the clock, in the language in force. Before the first goal's time it shows the first.
 /// </summary>
+[NeedsComponent(typeof(TextLabel))]
 public sealed class DayObjective : ScriptComponent
 {
     public TimeNow timeNow = null!;

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Flow;
 
@@ -7,6 +8,7 @@ namespace SchoolDay.Game.Flow;
 /// pauses as Escape would pause it, and stays paused until the player resumes it. A window that starts
 /// without the focus pauses nothing until it has had it and lost it.
 /// </summary>
+[NeedsComponent(typeof(MenuInGame))]
 public sealed class FocusPause : ScriptComponent
 {
     MenuInGame _menu = null!;

@@ -1,10 +1,12 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Input;
 
 namespace SchoolDay.Game.Flow;
 
 /// <summary>The phone: while it is out, game time runs twice as fast and a clock minute needs half of it.</summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class PhoneTime : ScriptComponent
 {
     public SceneObject TimeClock = null!;

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Options;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Minigames;
@@ -7,6 +8,7 @@ namespace SchoolDay.Game.Minigames;
 /// Tells the player why the round is over: from the frame the doll catches her until the mini-game loads
 /// again, its label (and the panel behind it) shows the message in the language in force; otherwise nothing.
 /// </summary>
+[NeedsComponent(typeof(TextLabel))]
 public sealed class CaughtMessage : ScriptComponent
 {
     public SquidScript _squid = null!;

@@ -2,6 +2,7 @@ using SchoolDay.Game.Core;
 using SchoolDay.Game.Player;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Audio;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.UI;
@@ -15,6 +16,8 @@ namespace SchoolDay.Game.Minigames;
 /// </summary>
 [LoadsScene(SceneNames.SquidGameMap)]
 [LoadsScene(SceneNames.School)]
+[NeedsComponent(typeof(AnimationStateMachine))]
+[NeedsComponent(typeof(SoundSource))]
 public sealed partial class SquidScript : ScriptComponent
 {
     const float AxisDeadZone = 0.01f;

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Options;
@@ -6,6 +7,7 @@ namespace SchoolDay.Game.Options;
 /// A bilingual drop-down, as <see cref="TextLanguage"/> is a bilingual label: its scene rows are the English
 /// ones, and every frame it shows the rows of the language in force. The selected row is left alone.
 /// </summary>
+[NeedsComponent(typeof(DropDown))]
 public sealed class DropDownLanguage : ScriptComponent
 {
     DropDown _list = null!;

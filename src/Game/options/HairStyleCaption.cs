@@ -1,4 +1,5 @@
 using SchoolDay.Game.Flow;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Options;
@@ -7,6 +8,7 @@ namespace SchoolDay.Game.Options;
 /// Names the hairstyle on show in the customisation's hair row, in the language in force, from the style
 /// number the customisation hands the played character (0 to 10).
 /// </summary>
+[NeedsComponent(typeof(TextLabel))]
 public sealed class HairStyleCaption : ScriptComponent
 {
     public string[] Names = [];

@@ -1,3 +1,4 @@
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.UI;
 
 namespace SchoolDay.Game.Options;
@@ -6,6 +7,7 @@ namespace SchoolDay.Game.Options;
 /// A bilingual label: its scene text is the English one, and every frame it shows the text of the
 /// language in force, overwriting whatever else was written to it.
 /// </summary>
+[NeedsComponent(typeof(TextLabel))]
 public sealed class TextLanguage : ScriptComponent
 {
     TextLabel _text = null!;

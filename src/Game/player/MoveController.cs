@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Input;
 using SchoolDay.Platform.Physics;
 
@@ -8,6 +9,7 @@ namespace SchoolDay.Game.Player;
 /// A first-person walk with the smoothed keyboard axes along its object's own right and forward, its own
 /// gravity, a jump from the ground and a faster pace while Left Shift is held.
 /// </summary>
+[NeedsComponent(typeof(CharacterMover))]
 public sealed class MoveController : ScriptComponent
 {
     public float movementSpeed;

@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Students;
 
@@ -12,6 +13,7 @@ namespace SchoolDay.Game.Students;
 /// living students found then are watched on every frame, so a kill in view is noticed at once, before the next
 /// gathering.
 /// </remarks>
+[NeedsComponent(typeof(StudentMain))]
 public sealed partial class BodyPerception : ScriptComponent
 {
     /// <summary>How far the student sees, from its position to the body's.</summary>

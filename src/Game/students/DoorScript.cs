@@ -5,6 +5,7 @@ using SchoolDay.Platform.Data;
 namespace SchoolDay.Game.Students;
 
 /// <summary>A door that opens and closes on "Interact" while the player is within reach, through its own "open" bool.</summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class DoorScript : ScriptComponent
 {
     [Optional] public SceneObject Sakura = null!;

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Students;
 
@@ -9,6 +10,7 @@ namespace SchoolDay.Game.Students;
 /// is authored, toward the door's front; -1 mirrored); the track reads it as it leaves the closed pose, and
 /// closes the way it opened. What the door does stays <see cref="DoorScript"/>'s.
 /// </summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class DoorSwing : ScriptComponent
 {
     SceneObject _player = null!;

@@ -6,6 +6,8 @@ using SchoolDay.Platform.Navigation;
 namespace SchoolDay.Game.Students;
 
 /// <summary>A friend at school who waves at the player, and follows her with its eyes, while it stands still and she is near.</summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
+[NeedsComponent(typeof(NavigationAgent))]
 public sealed class FriendscriptSchool : ScriptComponent
 {
     const float WaveReach = 4f;

@@ -1,10 +1,13 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Navigation;
 
 namespace SchoolDay.Game.Students;
 
 /// <summary>A walker that goes to three places in turn and stays at the last one.</summary>
+[NeedsComponent(typeof(NavigationAgent))]
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class NavMeshScript : ScriptComponent
 {
     public SceneObject Pos1 = null!;

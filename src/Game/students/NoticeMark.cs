@@ -1,4 +1,5 @@
 using SchoolDay.Game.Core;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Students;
 
@@ -7,6 +8,7 @@ namespace SchoolDay.Game.Students;
 /// (within <see cref="HomeRadius"/> of the flight's exit, over the ground) or dead, and turned to the camera.
 /// It runs after the frame's steps, so it sees a flight begun in that frame's perception.
 /// </summary>
+[NeedsComponent(typeof(StudentMain))]
 public sealed class NoticeMark : ScriptComponent
 {
     public SceneObject Icon = null!;

@@ -1,6 +1,7 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Game.Flow;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Audio;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.UI;
@@ -12,6 +13,10 @@ namespace SchoolDay.Game.Students;
 /// clock, remarks on the shared remark line, the reaction to the student's own death, and the flight
 /// when the student notices a body.
 /// </summary>
+[NeedsComponent(typeof(AnimationStateMachine))]
+[NeedsComponent(typeof(NavigationAgent))]
+[NeedsComponent(typeof(TalkSystem))]
+[NeedsComponent(typeof(SoundSource))]
 public sealed partial class StudentMain : ScriptComponent
 {
     AnimationStateMachine _anim = null!;

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.CameraRig;
+using SchoolDay.Platform.Data;
 
 namespace SchoolDay.Game.Students;
 
@@ -8,6 +9,7 @@ namespace SchoolDay.Game.Students;
 /// from beside the player's shoulder, far enough round that both faces show, aiming between them; from the
 /// side with more room before a wall. It only asks the rig for the shot; the talk is <see cref="TalkSystem"/>'s.
 /// </summary>
+[NeedsComponent(typeof(TalkSystem))]
 public sealed class TalkFraming : ScriptComponent
 {
     const float FaceHeight = 1.42f, Ahead = 0.15f, Aside = 1.45f, Above = 0.12f, TowardHer = 0.5f, BelowFaces = 0.18f;

@@ -1,5 +1,6 @@
 using SchoolDay.Game.Core;
 using SchoolDay.Platform.Animation;
+using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Navigation;
 using SchoolDay.Platform.UI;
 
@@ -10,6 +11,9 @@ namespace SchoolDay.Game.Students;
 /// component) and he stands at his spot, lines alternate on <see cref="TextGui"/> with matching gestures
 /// for about 28 seconds; then both walk on. It runs once per scene.
 /// </summary>
+[NeedsComponent(typeof(TalkSystem))]
+[NeedsComponent(typeof(NavigationAgent))]
+[NeedsComponent(typeof(AnimationStateMachine))]
 public sealed class TestChan : ScriptComponent
 {
     public TextLabel TextGui = null!;

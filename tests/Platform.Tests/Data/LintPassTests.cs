@@ -25,4 +25,22 @@ public class LintPassTests
         ], problems.Select(problem => problem.File == "scenes/Broken.scene.json" ? "scenes/Broken.scene.json: " : problem.Message));
         Assert.Contains(SceneFixture.Catalog.LintPasses(), pass => pass is PatrolPass);
     }
+    [Fact]
+    public void A_component_without_the_component_it_works_or_with_too_few_entries_is_named()
+    {
+        var problems = SceneChecker.Check(SceneLibrary.FromMemory(new Dictionary<string, string>
+        {
+            ["Hall"] = SceneFixture.Objects("""
+                {"id": "w", "name": "W"},
+                {"id": "good", "name": "Good", "components": {"TextLabel": {}, "Lantern": {"Wicks": ["#w", "#w"]}}},
+                {"id": "bare", "name": "Bare", "components": {"Lantern": {"Wicks": ["#w"]}}}
+                """),
+        }), SceneFixture.Catalog);
+
+        Assert.Equal(
+        [
+            "scenes/Hall.scene.json, object 'bare', field 'Lantern': its object carries no TextLabel, which Lantern works",
+            "scenes/Hall.scene.json, object 'bare', field 'Lantern.Wicks': Lantern reads 2 entries of Wicks; the scene gives 1",
+        ], problems.Select(problem => problem.Message));
+    }
 }

@@ -7,8 +7,5 @@ namespace SchoolDay.Reliability.Fuzzing;
 /// </summary>
 public sealed record Mutation(string Kind, string File, string Text, ExpectedProblem? Expected, SpecialFile? Special = null)
 {
-    /// <summary>Damage the checker must see through: when it passes the copy, no component may throw as the copy plays.</summary>
-    public bool MustPlayCleanWhenPassed { get; init; }
-
     public override string ToString() => Special is { } special ? $"{Kind} ({special}) in {File}" : $"{Kind} in {File}";
 }

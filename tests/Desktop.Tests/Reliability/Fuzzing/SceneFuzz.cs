@@ -64,7 +64,7 @@ public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog 
         try { problems = SceneChecker.Check(library, catalog); }
         catch (Exception error) { return (0, $"the checker threw {Describe(error)}"); }
         string? failure = Judge(build, mutation, problems);
-        if (failure is null && scene is not null) failure = Play(library, scene, mutation.MustPlayCleanWhenPassed && problems.Count == 0);
+        if (failure is null && scene is not null) failure = Play(library, scene, problems.Count == 0);
         return (problems.Count, failure);
     }
 
@@ -88,8 +88,8 @@ public sealed class SceneFuzz(IReadOnlyList<FuzzBuild> builds, ComponentCatalog 
         return $"expected a problem at {expected}; the checker reported {reported}";
     }
 
-    // Loaded for play, bad data is logged and the world goes on; nothing may escape a frame. Some damage the
-    // checker passes must also play without a component's error: --check is what a scene's author trusts.
+    // Loaded for play, bad data is logged and the world goes on; nothing may escape a frame. Damage the checker
+    // passes must also play without a component's error: --check is what a scene's author trusts.
     string? Play(SceneLibrary library, string scene, bool clean)
     {
         var world = new World(new WorldOptions { Library = library, Catalog = catalog });

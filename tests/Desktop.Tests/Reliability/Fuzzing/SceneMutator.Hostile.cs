@@ -38,8 +38,7 @@ public sealed partial class SceneMutator
         bool reference = site.Key is not null && TextOf(site) is { } text
             && (ObjectReference.IsMatch(text) || text.StartsWith("asset:", StringComparison.Ordinal));
         site.Replace(null);
-        // A null the checker lets through must be one the component copes with.
-        return Value("null", target, root, reference ? null : site.Where) with { MustPlayCleanWhenPassed = true };
+        return Value("null", target, root, reference ? null : site.Where);
     }
 
     Mutation? Oversized(Target target)
