@@ -7,12 +7,12 @@ namespace SchoolDay.Platform.Data;
 
 /// <summary>
 /// The members scene data may set on a class (base class first; fields, then properties, each in declared
-/// order), looked up once per class. The loader sets exactly these and the trace shows exactly these. The
+/// order, as the build wrote them out: <see cref="SceneDataAttribute"/>), looked up once per class. The loader sets exactly these and the trace shows exactly these. The
 /// component base classes' own members are not among them: the enabled flag has its own key.
 /// </summary>
 public static class SceneFields
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Members> cache = new();
 
@@ -28,13 +28,23 @@ public static class SceneFields
         var members = new Members([], new Dictionary<string, SceneField>(StringComparer.Ordinal));
         foreach (var declaring in Lineage(type))
         {
-            foreach (var field in declaring.GetFields(Declared).OrderBy(f => f.MetadataToken))
+            var declared = SceneData.MembersOf(declaring);
+            foreach (string name in declared.Fields)
+            {
+                var field = declaring.GetField(name, Own) ?? throw Stale(declaring, name);
                 if (IsSettable(field)) Add(members, new SceneField(field));
-            foreach (var property in declaring.GetProperties(Declared).OrderBy(p => p.MetadataToken))
+            }
+            foreach (string name in declared.Properties)
+            {
+                var property = declaring.GetProperty(name, Own) ?? throw Stale(declaring, name);
                 if (IsSettable(property)) Add(members, new SceneField(property));
+            }
         }
         return members;
     }
+
+    static InvalidOperationException Stale(Type type, string name) =>
+        new($"the build wrote out a member {type.Name}.{name} that the class does not have: build it again");
 
     // A member redeclared by a subclass replaces the base class's one in place.
     static void Add(Members members, SceneField member)
@@ -56,12 +66,12 @@ public static class SceneFields
 
     static bool IsBase(Type type) => type == typeof(object) || type == typeof(Component) || type == typeof(ScriptComponent);
 
-    static bool IsSettable(FieldInfo field) =>
+    internal static bool IsSettable(FieldInfo field) =>
         !field.IsInitOnly && !field.IsLiteral && !field.IsDefined(typeof(CompilerGeneratedAttribute))
         && (field.IsPublic || field.IsDefined(typeof(SceneFieldAttribute)))
         && SceneValueTypes.IsSupported(field.FieldType);
 
-    static bool IsSettable(PropertyInfo property)
+    internal static bool IsSettable(PropertyInfo property)
     {
         if (property.GetIndexParameters().Length > 0) return false;
         if (property.GetMethod is not { } getter || property.SetMethod is not { } setter) return false;

@@ -47,19 +47,18 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
     object ReadCollection(JsonElement json, Type type, Type element, ReferenceScope? scope, FieldLocation at)
     {
         if (json.ValueKind != JsonValueKind.Array) throw Expected(type, at);
-        var items = Array.CreateInstance(element, json.GetArrayLength());
+        var items = SceneData.MakeCollection(type, json.GetArrayLength());
         int index = 0;
         foreach (var item in json.EnumerateArray())
         {
             var itemAt = at.Element(index);
             if (item.ValueKind == JsonValueKind.Null) throw itemAt.Fail("an element of a list cannot be null: leave it out");
-            items.SetValue(Read(item, element, scope, itemAt), index);
+            var value = Read(item, element, scope, itemAt);
+            if (items.IsFixedSize) items[index] = value;
+            else items.Add(value);
             index++;
         }
-        if (type.IsArray) return items;
-        var list = (IList)Activator.CreateInstance(type, items.Length)!;
-        foreach (var item in items) list.Add(item);
-        return list;
+        return items;
     }
 
     // Members are read without a scope: a record may name assets but no scene object.

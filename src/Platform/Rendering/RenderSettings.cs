@@ -1,3 +1,5 @@
+using SchoolDay.Platform.Data;
+
 namespace SchoolDay.Platform.Rendering;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace SchoolDay.Platform.Rendering;
 /// at load (its "settings") and the game may change while it runs, and the live lights, renderers and
 /// volumes the host draws (<c>RenderSettings.Registry.cs</c>).
 /// </summary>
+[SceneSettings]
 public sealed partial class RenderSettings
 {
     static readonly ColorRgba DefaultAmbient = new(0.42f, 0.45f, 0.52f);

@@ -1,0 +1,4 @@
+namespace System.Runtime.CompilerServices;
+
+/// <summary>Lets records compile for netstandard2.0, whose library predates them.</summary>
+internal static class IsExternalInit;
