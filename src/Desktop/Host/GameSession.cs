@@ -72,9 +72,11 @@ public sealed class GameSession
         string firstScene = FirstSceneOf(line, library);
         var host = new DesktopAppHost(opensAddresses: !line.Headless);
         ulong seed = line.Seed ?? DefaultSeed(line);
+        var catalog = Catalog();
+        catalog.PrepareInBackground();
         var world = new World(new WorldOptions
         {
-            Catalog = Catalog(),
+            Catalog = catalog,
             Library = library,
             PreferenceStore = PreferenceStoreFor(line, messages),
             Host = host,

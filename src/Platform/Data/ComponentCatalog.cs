@@ -38,6 +38,25 @@ public sealed class ComponentCatalog
     /// <summary>A fresh instance of every lint pass, in the order of the assemblies and their types.</summary>
     public IEnumerable<ILintPass> LintPasses() => lintPasses.Select(type => (ILintPass)Activator.CreateInstance(type)!);
 
+    /// <summary>
+    /// Works out on a thread of its own what reading scene data and waking components ask of every catalogued class
+    /// (the members scene data may set, the hooks a script overrides), so that a first scene read meanwhile finds
+    /// most of it known. The answers are the same whichever thread works them out; a class that cannot be read
+    /// fails again where scene data names it, and is reported there.
+    /// </summary>
+    public void PrepareInBackground() => new Thread(() =>
+    {
+        foreach (var type in byName.Values.Concat(assetsByTable.Values))
+        {
+            try
+            {
+                SceneFields.Of(type);
+                if (type.IsSubclassOf(typeof(ScriptComponent))) HookSet.Of(type);
+            }
+            catch (Exception) { } // Thrown again, and reported, on the thread that uses the class.
+        }
+    }) { IsBackground = true, Name = "Catalogue" }.Start();
+
     static bool IsUsable(Type type) =>
         type.IsClass && !type.IsAbstract && typeof(Component).IsAssignableFrom(type)
         && type.GetConstructor(Type.EmptyTypes) is not null;

@@ -12,7 +12,7 @@ namespace SchoolDay.Platform.Data;
 /// </summary>
 public static class SceneFields
 {
-    const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Members> cache = new();
 
@@ -29,18 +29,20 @@ public static class SceneFields
         foreach (var declaring in Lineage(type))
         {
             var declared = SceneData.MembersOf(declaring);
-            foreach (string name in declared.Fields)
-            {
-                var field = declaring.GetField(name, Own) ?? throw Stale(declaring, name);
+            foreach (var field in InOrder(declaring.GetFields(Declared), declared.Fields, declaring))
                 if (IsSettable(field)) Add(members, new SceneField(field));
-            }
-            foreach (string name in declared.Properties)
-            {
-                var property = declaring.GetProperty(name, Own) ?? throw Stale(declaring, name);
+            foreach (var property in InOrder(declaring.GetProperties(Declared), declared.Properties, declaring))
                 if (IsSettable(property)) Add(members, new SceneField(property));
-            }
         }
         return members;
+    }
+
+    // The class's own members in the order the build wrote out: one query of them all costs far less than one per name.
+    static IEnumerable<T> InOrder<T>(T[] members, string[] order, Type type) where T : MemberInfo
+    {
+        var byName = new Dictionary<string, T>(members.Length, StringComparer.Ordinal);
+        foreach (var member in members) byName.TryAdd(member.Name, member);
+        return order.Select(name => byName.GetValueOrDefault(name) ?? throw Stale(type, name));
     }
 
     static InvalidOperationException Stale(Type type, string name) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
 
@@ -11,6 +12,8 @@ internal static class SceneValueTypes
         typeof(bool), typeof(int), typeof(long), typeof(float), typeof(double), typeof(string),
         typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(ColorRgba),
     ];
+
+    static readonly ConcurrentDictionary<Type, bool> records = new();
 
     /// <summary>The element type of an array or List&lt;T&gt;, or null for a single value.</summary>
     public static Type? ElementOf(Type type)
@@ -38,10 +41,11 @@ internal static class SceneValueTypes
 
     public static bool IsAsset(Type type) => typeof(IAsset).IsAssignableFrom(type);
 
-    /// <summary>A [SceneRecord] class, written inline as an object of its members.</summary>
-    public static bool IsRecord(Type type) =>
+    /// <summary>A [SceneRecord] class, written inline as an object of its members. Asked of every value read that
+    /// is no plain value, and costly to work out (its attributes and constructors), so worked out once per type.</summary>
+    public static bool IsRecord(Type type) => records.GetOrAdd(type, static type =>
         type.IsClass && type.IsDefined(typeof(SceneRecordAttribute), inherit: false)
-        && type.GetConstructor(Type.EmptyTypes) is not null;
+        && type.GetConstructor(Type.EmptyTypes) is not null);
 
     static bool IsSingle(Type type) =>
         plain.Contains(type) || type.IsEnum || IsSceneReferenceSingle(type) || IsAsset(type) || IsRecord(type);
