@@ -17,10 +17,8 @@ public sealed partial class SceneRenderer
         var quality = world.Display.Quality;
         BeginView(view, width, height);
         SetLighting(settings, view);
-        lit.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
-        lit.FadeByVertexAlpha(true);
+        lit.SetFigures();
         figures.Draw(lit.Material);
-        lit.FadeByVertexAlpha(false);
         GlSubmit.Now();
         meshes.DrawOpaque(settings, lit, view, figures, shadows, world.Time.SinceStart);
         level.Draw(lit, textures, view, transparent: false);

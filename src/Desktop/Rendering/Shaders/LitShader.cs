@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace SchoolDay.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// The lit shader in its variants, textured and plain (figures and untextured materials read no texture),
-/// each with and without the light's shadow map, and the raylib material the next lit draw goes through,
-/// chosen by <see cref="SetSurface"/> among those <see cref="UseShadows"/> allows.
+/// The lit shader in its variants, textured and plain (untextured materials read no texture) and the
+/// figures' (plain, through a screen door), each with and without the light's shadow map, and the raylib
+/// material the next lit draw goes through, chosen by <see cref="SetSurface"/> or <see cref="SetFigures"/>
+/// among those <see cref="UseShadows"/> allows.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -13,6 +14,8 @@ internal sealed class LitShader : IDisposable
     readonly LitVariant plain = new(textured: false, shadowed: false);
     readonly LitVariant texturedShadowed = new(textured: true, shadowed: true);
     readonly LitVariant plainShadowed = new(textured: false, shadowed: true);
+    readonly LitVariant figure = new(textured: false, shadowed: false, screened: true);
+    readonly LitVariant figureShadowed = new(textured: false, shadowed: true, screened: true);
     LitVariant current;
     bool shadowed;
 
@@ -26,7 +29,7 @@ internal sealed class LitShader : IDisposable
 
     public void SetScene(in LitScene scene)
     {
-        foreach (var variant in (ReadOnlySpan<LitVariant>)[textured, plain, texturedShadowed, plainShadowed]) variant.SetScene(scene);
+        foreach (var variant in (ReadOnlySpan<LitVariant>)[textured, plain, texturedShadowed, plainShadowed, figure, figureShadowed]) variant.SetScene(scene);
     }
 
     /// <summary>Draws from now on with the shadow map bound to <paramref name="unit"/>, or (strength 0) without one.</summary>
@@ -34,8 +37,7 @@ internal sealed class LitShader : IDisposable
     {
         shadowed = strength > 0f;
         if (!shadowed) return;
-        texturedShadowed.SetShadows(light, offset, strength, unit);
-        plainShadowed.SetShadows(light, offset, strength, unit);
+        foreach (var variant in (ReadOnlySpan<LitVariant>)[texturedShadowed, plainShadowed, figureShadowed]) variant.SetShadows(light, offset, strength, unit);
     }
 
     /// <summary>What one draw needs besides its mesh and matrix; no texture draws through a plain variant.</summary>
@@ -52,17 +54,17 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Switches the screen door on for the draws that follow through the plain variants (the figures' batch),
-    /// or off again for the level, whose see-through surfaces blend by their alpha.
+    /// The figures' batch, white, colours in its vertices: a vertex alpha below 1 (a figure the camera has
+    /// come too close to) screens its pixels out, where the level's see-through surfaces blend by theirs.
     /// </summary>
-    public void FadeByVertexAlpha(bool on)
+    public void SetFigures()
     {
-        plain.SetFadeByAlpha(on);
-        plainShadowed.SetFadeByAlpha(on);
+        current = shadowed ? figureShadowed : figure;
+        current.SetSurface(null, Color.White, Vector3.Zero, Vector3.Zero);
     }
 
     public void Dispose()
     {
-        foreach (var variant in (ReadOnlySpan<LitVariant>)[textured, plain, texturedShadowed, plainShadowed]) variant.Dispose();
+        foreach (var variant in (ReadOnlySpan<LitVariant>)[textured, plain, texturedShadowed, plainShadowed, figure, figureShadowed]) variant.Dispose();
     }
 }

@@ -6,11 +6,11 @@ namespace SchoolDay.Desktop.Rendering.Shaders;
 internal sealed unsafe class LitVariant : IDisposable
 {
     readonly int tileScale, lightDirection, lightColor, ambientColor, emission, viewPosition, viewForward, fogColor, fogRange;
-    readonly int lightMatrix, shadowOffset, shadowStrength, shadowMap, fadeByAlpha;
+    readonly int lightMatrix, shadowOffset, shadowStrength, shadowMap;
 
-    public LitVariant(bool textured, bool shadowed)
+    public LitVariant(bool textured, bool shadowed, bool screened = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, shadowed), LitShaderSource.Fragment(textured, shadowed));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(textured, shadowed, screened), LitShaderSource.Fragment(textured, shadowed, screened));
         tileScale = Location("tileScale");
         lightDirection = Location("lightDirection");
         lightColor = Location("lightColor");
@@ -24,7 +24,6 @@ internal sealed unsafe class LitVariant : IDisposable
         shadowOffset = Location("shadowOffset");
         shadowStrength = Location("shadowStrength");
         shadowMap = Location("shadowMap");
-        fadeByAlpha = Location("fadeByAlpha");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -62,9 +61,6 @@ internal sealed unsafe class LitVariant : IDisposable
         Set(emission, emissionRgb);
         if (tileScale >= 0) Set(tileScale, tiling);
     }
-
-    /// <summary>Whether vertex alpha below 1 screens pixels out (figures near the camera) or is left to blending.</summary>
-    public void SetFadeByAlpha(bool on) => Raylib.SetShaderValue(Shader, fadeByAlpha, on ? 1 : 0, ShaderUniformDataType.Int);
 
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
