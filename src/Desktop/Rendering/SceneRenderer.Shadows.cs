@@ -10,6 +10,10 @@ public sealed partial class SceneRenderer
     // shadows they are only the soft contact under the feet.
     const float BlobDarkness = 0.9f, MappedBlobDarkness = 0.55f;
 
+    // Texels across the map at every quality level: its level's depth is drawn again only when its frame
+    // moves, so the texels cost memory rather than time.
+    const int MapSize = 2048;
+
     bool castShadows;
 
     // Before the view: the level and the figures are made ready, and the light's shadow map drawn from them.
@@ -29,14 +33,25 @@ public sealed partial class SceneRenderer
             lit.UseShadows(default, 0f, 0f, 0);
             return;
         }
-        var (size, distance) = MapFor(world.Display.QualityLevel);
-        var frame = LightFrame.Fit(view, width / (float)height, settings.MainLight!.Direction, distance, size);
-        shadowMap.Begin(frame, size);
-        level.DrawCasters(shadowMap.Material);
-        meshes.DrawCasters(settings, shadowMap.Material, figures);
-        figures.Draw(shadowMap.Material);
-        shadowMap.End(width, height);
+        float distance = ShadowDistance(world.Display.QualityLevel);
+        var frame = LightFrame.Covering(level.CasterBounds, view, width / (float)height, settings.MainLight!.Direction, distance, MapSize);
+        DrawShadowMap(settings, frame, MapSize, width, height);
         lit.UseShadows(frame.Matrix, frame.Texel * 1.5f, strength, ShadowMap.Unit);
+    }
+
+    // The level's depth only when its frame or the level changed; the moving casters every frame.
+    void DrawShadowMap(RenderSettings settings, in LightFrame frame, int size, int width, int height)
+    {
+        if (!shadowMap.HoldsLevel(frame, size, level.Builds))
+        {
+            shadowMap.BeginLevel(frame, size, level.Builds);
+            level.DrawCasters(shadowMap.Material);
+            shadowMap.EndLevel();
+        }
+        shadowMap.BeginMoving();
+        meshes.DrawCasters(settings, shadowMap, figures);
+        figures.DrawCasters(shadowMap);
+        shadowMap.End(width, height);
     }
 
     float ShadowStrength(SceneLight? light) => light is null ? 0f : Shadows switch
@@ -46,12 +61,12 @@ public sealed partial class SceneRenderer
         _ => light.ShadowStrength,
     };
 
-    // Texels across the map and how far from the camera it reaches, by quality level: Low keeps a smaller map
-    // over a shorter reach.
-    static (int Size, float Distance) MapFor(int qualityLevel) => qualityLevel switch
+    // How far from the camera shadows must reach, by quality level, where the map follows the camera (a large
+    // level); a school-sized level is covered whole.
+    static float ShadowDistance(int qualityLevel) => qualityLevel switch
     {
-        0 => (1024, 24f),
-        1 => (2048, 32f),
-        _ => (2048, 40f),
+        0 => 24f,
+        1 => 32f,
+        _ => 40f,
     };
 }

@@ -1,5 +1,6 @@
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Level;
+using SchoolDay.Desktop.Rendering.Shadows;
 using SchoolDay.Platform.Animation;
 using SchoolDay.Platform.Rendering;
 using SchoolDay.Platform.Scenes;
@@ -104,8 +105,15 @@ internal sealed class FigureDrawer : IDisposable
         batch.Finish();
     }
 
-    /// <summary>Draws the painted figures through <paramref name="material"/>: the lit one, or the shadow map's.</summary>
+    /// <summary>Draws the painted figures through the lit material.</summary>
     public void Draw(Raylib_cs.Material material) => batch.Draw(material);
+
+    /// <summary>Draws the painted figures into the light's shadow map, each within its height of its middle.</summary>
+    public void DrawCasters(ShadowMap map)
+    {
+        foreach (var figure in visible) map.Cover(figure.Transform.Position + Vector3.UnitY * (figure.Height * 0.5f), figure.Height);
+        batch.Draw(map.Material);
+    }
 
     /// <summary>Segments around the round parts of a figure this many pixels tall, at a quality level's detail.</summary>
     public static int SegmentsFor(int detail, float pixelsTall) =>

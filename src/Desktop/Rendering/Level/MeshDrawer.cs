@@ -3,6 +3,7 @@ using SchoolDay.Desktop.Rendering.Figures;
 using SchoolDay.Desktop.Rendering.Geometry;
 using SchoolDay.Desktop.Rendering.Props;
 using SchoolDay.Desktop.Rendering.Shaders;
+using SchoolDay.Desktop.Rendering.Shadows;
 using SchoolDay.Desktop.Rendering.Surfaces;
 using SchoolDay.Platform.Rendering;
 
@@ -42,7 +43,7 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
     }
 
     /// <summary>Draws the moving casters (weapons, loose objects, doors) into the light's shadow map, on the bones of whoever carries them.</summary>
-    public void DrawCasters(RenderSettings settings, Raylib_cs.Material depth, FigureDrawer figures)
+    public void DrawCasters(RenderSettings settings, ShadowMap map, FigureDrawer figures)
     {
         var renderers = settings.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -52,8 +53,14 @@ internal sealed class MeshDrawer(GeometryLibrary shapes, TextureCache textures)
             var (position, rotation) = (renderer.WorldCenter, renderer.WorldRotation);
             if (FigureAnchor.Above(renderer.SceneObject) is { } anchor && !figures.TryCarry(anchor, ref position, ref rotation)) continue;
             foreach (var piece in PiecesOf(renderer, position, rotation, StaticBatch.SizeOf(renderer)))
-                if (!piece.Transparent) Raylib.DrawMesh(shapes.GetMesh(piece.Shape), depth, GlSpace.Model(piece.Position, piece.Rotation, piece.Size));
+                if (!piece.Transparent) DrawCaster(map, piece);
         }
+    }
+
+    void DrawCaster(ShadowMap map, in PlacedPiece piece)
+    {
+        map.Cover(piece.Position, piece.Size.Length() * 0.5f);
+        Raylib.DrawMesh(shapes.GetMesh(piece.Shape), map.Material, GlSpace.Model(piece.Position, piece.Rotation, piece.Size));
     }
 
     public void DrawTransparent(LitShader shader)

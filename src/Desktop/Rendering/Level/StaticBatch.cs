@@ -30,6 +30,12 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     /// <summary>The merged meshes as last built.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
 
+    /// <summary>How many times the batch has been built: a new number means other casters.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>The box around the renderers in the light's shadow map, in the engine's world; none without any.</summary>
+    public Aabb? CasterBounds { get; private set; }
+
     /// <summary>
     /// Rebuilds when the static geometry changed since the last build, or props are to be drawn in another
     /// form: <paramref name="detailedProps"/> whole, or plain (a box each) as at the Low quality level.
@@ -53,6 +59,7 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
     {
         Release();
         (builtFor, builtVersion, builtDetailed) = (settings, settings.StaticVersion, detailedProps);
+        Builds++;
         var groups = new Dictionary<(Platform.Rendering.Material, LevelOfDetailGroup?), List<PlacedPiece>>();
         var casting = new List<PlacedPiece>();
         var parts = new List<PropPart>();
@@ -71,6 +78,7 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
                 list.Add(piece);
             }
             if (!Casts(renderer)) continue;
+            CasterBounds = CasterBounds is { } bounds ? bounds.Union(renderer.WorldBounds) : renderer.WorldBounds;
             pieces.Clear();
             PlacedPiece.Of(renderer, renderer.WorldCenter, renderer.WorldRotation, SizeOf(renderer), LevelSegments, detailed: false, parts, pieces);
             foreach (var piece in pieces)
@@ -171,6 +179,7 @@ internal sealed class StaticBatch(GeometryLibrary shapes, GroundProbe ground) : 
         foreach (var mesh in casters) Raylib.UnloadMesh(mesh);
         chunks.Clear();
         casters.Clear();
+        CasterBounds = null;
         members.Clear();
         ground.Clear();
     }

@@ -122,9 +122,9 @@ internal static class LitShaderSource
             if (fragLit.a < 0.999 && fragLit.a * 16.0 <= bayer[cell.y * 4 + cell.x] + 0.5) discard;
         #endif
         #if SHADOWED
-            // Outside the map, and fading toward its edge, nothing is shaded.
+            // Outside the map, and fading over its outermost sixty-fourth, nothing is shaded.
             vec2 edge = min(fragShadow.xy, 1.0 - fragShadow.xy);
-            float inside = clamp(min(edge.x, edge.y) * 12.0, 0.0, 1.0);
+            float inside = clamp(min(edge.x, edge.y) * 64.0, 0.0, 1.0);
             vec3 lit = mix(fragLit.rgb, fragShaded, inside * (1.0 - texture(shadowMap, fragShadow)));
         #else
             vec3 lit = fragLit.rgb;
