@@ -11,63 +11,30 @@ namespace SchoolDay.Desktop.Rendering;
 /// </summary>
 internal sealed class PostProcessor : IDisposable
 {
-    readonly Shader bright, blur, composite, smoothing;
-    readonly int brightTexel, blurDirection, texel, smoothEdges, bloom, saturation, contrast, tint, vignette, bloomTexture;
-    readonly int smoothingTexel, smoothingEdges;
+    readonly Shader bright, blur;
+    readonly int brightTexel, blurDirection;
+    readonly CompositePass graded = new(grade: true, smooth: false), gradedSmoothed = new(grade: true, smooth: true);
+    readonly CompositePass smoothing = new(grade: false, smooth: true);
     RenderTexture2D glowA, glowB;
 
     public PostProcessor()
     {
         bright = Raylib.LoadShaderFromMemory(null, PostShaderSource.Bright);
         blur = Raylib.LoadShaderFromMemory(null, PostShaderSource.Blur);
-        composite = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: true));
-        smoothing = Raylib.LoadShaderFromMemory(null, PostShaderSource.Composite(grade: false));
-        smoothingTexel = Raylib.GetShaderLocation(smoothing, "texel");
-        smoothingEdges = Raylib.GetShaderLocation(smoothing, "smoothEdges");
         brightTexel = Raylib.GetShaderLocation(bright, "texel");
         blurDirection = Raylib.GetShaderLocation(blur, "direction");
-        texel = Raylib.GetShaderLocation(composite, "texel");
-        smoothEdges = Raylib.GetShaderLocation(composite, "smoothEdges");
-        bloom = Raylib.GetShaderLocation(composite, "bloom");
-        saturation = Raylib.GetShaderLocation(composite, "saturation");
-        contrast = Raylib.GetShaderLocation(composite, "contrast");
-        tint = Raylib.GetShaderLocation(composite, "tint");
-        vignette = Raylib.GetShaderLocation(composite, "vignette");
-        bloomTexture = Raylib.GetShaderLocation(composite, "bloomTexture");
     }
 
     /// <summary>Draws <paramref name="scene"/> into <paramref name="target"/> (none: the window) through the passes asked for.</summary>
     public void Apply(RenderTexture2D scene, RenderTexture2D? target, PostProcessingVolume? volume, bool antiAliasing)
     {
         int width = scene.Texture.Width, height = scene.Texture.Height;
-        if (volume is null)
-        {
-            Smooth(scene, target, width, height);
-            return;
-        }
-        bool glow = volume.Bloom > 0f;
+        bool glow = volume is { Bloom: > 0f };
         if (glow) Glow(scene, width, height);
+        var pass = volume is null ? smoothing : antiAliasing ? gradedSmoothed : graded;
         DrawTarget.Begin(target);
-        Raylib.BeginShaderMode(composite);
-        Raylib.SetShaderValue(composite, texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(composite, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, bloom, glow ? volume.Bloom : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, saturation, volume.Saturation, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, contrast, volume.Contrast, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(composite, tint, Palette.Rgb(volume.Tint), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(composite, vignette, volume.Vignette, ShaderUniformDataType.Float);
-        Raylib.SetShaderValueTexture(composite, bloomTexture, glow ? glowA.Texture : scene.Texture);
-        Blit(scene, width, height);
-        Raylib.EndShaderMode();
-        DrawTarget.End(target);
-    }
-
-    void Smooth(RenderTexture2D scene, RenderTexture2D? target, int width, int height)
-    {
-        DrawTarget.Begin(target);
-        Raylib.BeginShaderMode(smoothing);
-        Raylib.SetShaderValue(smoothing, smoothingTexel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(smoothing, smoothingEdges, 1f, ShaderUniformDataType.Float);
+        pass.Begin(width, height);
+        if (volume is not null) pass.Grade(volume, glow ? glowA.Texture : null, scene.Texture);
         Blit(scene, width, height);
         Raylib.EndShaderMode();
         DrawTarget.End(target);
@@ -111,7 +78,8 @@ internal sealed class PostProcessor : IDisposable
 
     public void Dispose()
     {
-        foreach (var shader in (ReadOnlySpan<Shader>)[bright, blur, composite, smoothing]) Raylib.UnloadShader(shader);
+        foreach (var shader in (ReadOnlySpan<Shader>)[bright, blur]) Raylib.UnloadShader(shader);
+        foreach (var pass in (ReadOnlySpan<CompositePass>)[graded, gradedSmoothed, smoothing]) pass.Dispose();
         if (glowA.Id != 0) Raylib.UnloadRenderTexture(glowA);
         if (glowB.Id != 0) Raylib.UnloadRenderTexture(glowB);
     }

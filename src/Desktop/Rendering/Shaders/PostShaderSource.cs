@@ -38,15 +38,19 @@ internal static class PostShaderSource
         }
         """;
 
-    /// <summary>The full-size pass; without grading it only smooths edges, which is all the quality level may ask for.</summary>
-    public static string Composite(bool grade) => (grade ? "#version 330\n#define GRADE 1\n" : "#version 330\n#define GRADE 0\n") + CompositeBody;
+    /// <summary>
+    /// The full-size pass: with <paramref name="grade"/> the glow, grading and vignette, with
+    /// <paramref name="smooth"/> smoothed edges. Each is compiled in or out, as software GL would run both
+    /// sides of a branch.
+    /// </summary>
+    public static string Composite(bool grade, bool smooth) =>
+        $"#version 330\n#define GRADE {(grade ? 1 : 0)}\n#define SMOOTH {(smooth ? 1 : 0)}\n" + CompositeBody;
 
     const string CompositeBody = """
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D bloomTexture;
         uniform vec2 texel;
-        uniform float smoothEdges;
         uniform float bloom;
         uniform float saturation;
         uniform float contrast;
@@ -54,16 +58,15 @@ internal static class PostShaderSource
         uniform float vignette;
         out vec4 finalColor;
         const vec3 LUMA = vec3(0.299, 0.587, 0.114);
-        // Most pixels are not on an edge: two neighbours by exact texel (cheap in software GL) rule them out
-        // before the corners and the filtered taps along the edge are read.
-        vec3 fxaa(vec2 uv)
+        #if SMOOTH
+        // FXAA from the four diagonal neighbours, read by exact texel: their luminance gives the edge's
+        // direction and contrast, and two filtered reads along the edge its smoothed colour, which takes over
+        // from the pixel's own as the contrast grows, so flat pixels keep theirs without a branch.
+        vec3 smoothed(vec2 uv)
         {
             ivec2 p = ivec2(uv / texel);
             vec3 m = texelFetch(texture0, p, 0).rgb;
             float lm = dot(m, LUMA);
-            float lr = dot(texelFetch(texture0, p + ivec2(1, 0), 0).rgb, LUMA);
-            float ld = dot(texelFetch(texture0, p + ivec2(0, 1), 0).rgb, LUMA);
-            if (max(abs(lr - lm), abs(ld - lm)) < max(0.05, lm * 0.1)) return m;
             float lnw = dot(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb, LUMA);
             float lne = dot(texelFetch(texture0, p + ivec2(1, -1), 0).rgb, LUMA);
             float lsw = dot(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb, LUMA);
@@ -74,16 +77,20 @@ internal static class PostShaderSource
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
-            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lb = dot(b, LUMA);
-            return (lb < lmin || lb > lmax) ? a : b;
+            vec3 along = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
+            float threshold = max(0.05, lmax * 0.1);
+            return mix(m, along, smoothstep(threshold, 2.0 * threshold, lmax - lmin));
         }
+        #endif
 
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 c = smoothEdges > 0.5 ? fxaa(uv) : texture(texture0, uv).rgb;
+        #if SMOOTH
+            vec3 c = smoothed(uv);
+        #else
+            vec3 c = texture(texture0, uv).rgb;
+        #endif
         #if GRADE
             c += texture(bloomTexture, uv).rgb * bloom;
             c = (c - 0.5) * contrast + 0.5;
