@@ -10,9 +10,9 @@ internal sealed class SkyPainter : IDisposable
     const float FarDepth = 0.99999f;
 
     readonly Shader shader;
-    readonly Texture2D cloudNoise = CloudNoise();
+    readonly Texture2D cloudCover = CloudCover();
     readonly int cloudTexture;
-    readonly int top, horizon, bottom, sunColor, sunDirection, right, up, forward, tanHalf, resolution, clouds, time;
+    readonly int top, horizon, bottom, sunColor, sunDirection, right, up, forward, tanHalf, clouds, time;
 
     public SkyPainter()
     {
@@ -20,7 +20,7 @@ internal sealed class SkyPainter : IDisposable
         top = Location("skyTop"); horizon = Location("skyHorizon"); bottom = Location("skyBottom");
         sunColor = Location("sunColor"); sunDirection = Location("sunDirection");
         right = Location("cameraRight"); up = Location("cameraUp"); forward = Location("cameraForward");
-        tanHalf = Location("tanHalf"); resolution = Location("resolution"); clouds = Location("clouds"); time = Location("time");
+        tanHalf = Location("tanHalf"); clouds = Location("clouds"); time = Location("time");
         cloudTexture = Location("cloudTexture");
     }
 
@@ -40,7 +40,6 @@ internal sealed class SkyPainter : IDisposable
         Set(right, Vector3.Normalize(Vector3.Cross(forwardGl, upGl)));
         float tan = MathF.Tan(view.Camera.FieldOfView * 0.5f * Platform.Scenes.Angles.DegToRad);
         Raylib.SetShaderValue(shader, tanHalf, new Vector2(tan * size.X / size.Y, tan), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, resolution, size, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, clouds, sky.Mood == SkyMood.Day ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, time, seconds, ShaderUniformDataType.Float);
         FullScreenQuad();
@@ -56,8 +55,10 @@ internal sealed class SkyPainter : IDisposable
         Set(sunDirection, light is null ? Vector3.UnitY : GlSpace.Point(-light.Direction));
     }
 
-    // Smooth value noise that tiles, made once: sampling it is far cheaper than computing noise per pixel.
-    static Texture2D CloudNoise()
+    // How much cloud covers each place of one tile of the sky, made once: two octaves of smooth value noise
+    // that tiles (the second at three times the first's frequency), through a soft threshold. One read of it
+    // a pixel is far cheaper than noise, or two reads of it, and the threshold.
+    static Texture2D CloudCover()
     {
         const int size = 128, cells = 8;
         var lattice = new float[cells * cells];
@@ -71,8 +72,9 @@ internal sealed class SkyPainter : IDisposable
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float v = Lattice(lattice, cells, x * cells / (float)size, y * cells / (float)size);
-                byte b = (byte)(v * 255f);
+                float u = x * cells / (float)size, v = y * cells / (float)size;
+                float noise = Lattice(lattice, cells, u, v) * 0.65f + Lattice(lattice, cells, u * 3f + 2.48f, v * 3f + 2.48f) * 0.35f;
+                byte b = (byte)(SmoothStep(0.52f, 0.78f, noise) * 255f);
                 Raylib.ImageDrawPixel(ref image, x, y, new Color(b, b, b, (byte)255));
             }
         var texture = Raylib.LoadTextureFromImage(image);
@@ -80,6 +82,12 @@ internal sealed class SkyPainter : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
+    }
+
+    static float SmoothStep(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     static float Lattice(float[] lattice, int cells, float x, float y)
@@ -101,7 +109,7 @@ internal sealed class SkyPainter : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValueTexture(shader, cloudTexture, cloudNoise);
+        Raylib.SetShaderValueTexture(shader, cloudTexture, cloudCover);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -119,6 +127,6 @@ internal sealed class SkyPainter : IDisposable
     public void Dispose()
     {
         Raylib.UnloadShader(shader);
-        Raylib.UnloadTexture(cloudNoise);
+        Raylib.UnloadTexture(cloudCover);
     }
 }
