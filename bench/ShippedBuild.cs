@@ -4,9 +4,9 @@ using System.Reflection;
 namespace SchoolDay.Bench;
 
 /// <summary>
-/// The game as it ships: <c>dotnet publish</c> of the desktop project, with its own runtime, compiled ahead of time
-/// together with the game. Published once per run of the benchmarks into a folder of its own, from the sources
-/// the benchmarks were built from.
+/// The game as it ships: <c>dotnet publish</c> of the desktop project, compiled ahead of time as the project says
+/// for this machine (Native AOT on Linux x64, composite ReadyToRun with its own runtime elsewhere). Published once
+/// per run of the benchmarks into a folder of its own, from the sources the benchmarks were built from.
 /// </summary>
 public static class ShippedBuild
 {
