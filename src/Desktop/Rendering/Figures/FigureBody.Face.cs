@@ -69,7 +69,9 @@ internal static partial class FigureBody
     {
         var (at, normal) = OnFace(x, y);
         var turn = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * Angles.DegToRad), Angles.LookRotation(normal));
-        var shape = box ? GeometryKey.Box : size.X > 0.04f ? p.MiddleRound : p.SmallRound;
+        // Each feature faces the camera with its outline, so it takes the figure's full roundness: fewer segments
+        // turn the eyes into diamonds and stars.
+        var shape = box ? GeometryKey.Box : p.Round;
         p.Part(Bone.Head, shape, at + normal * lift, size, color, turn);
     }
 

@@ -35,7 +35,7 @@ internal sealed class FigurePainter(GeometryLibrary shapes, FigureBatch batch)
     /// <summary>Fewer segments for middling parts (joints, sleeves, locks of hair).</summary>
     public GeometryKey MiddleRound => GeometryKey.Sphere(Math.Max(Segments * 2 / 3, 4));
 
-    /// <summary>Fewest for small parts (eyes, bows) that never show their outline.</summary>
+    /// <summary>Fewest for small parts (bows, buttons) that never show their outline.</summary>
     public GeometryKey SmallRound => GeometryKey.Sphere(Math.Max(Segments / 2, 4));
 
     public GeometryKey Tube(float topRatio) => new(ShapeKind.Frustum, Math.Max(Segments * 2 / 3, 4), topRatio);
