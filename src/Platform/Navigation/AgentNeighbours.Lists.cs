@@ -29,6 +29,7 @@ internal sealed partial class AgentNeighbours
             speeds = new float[count];
             Array.Resize(ref lists, count);
         }
+        ForgetSpeeds(count);
         listsStale = true;
     }
 

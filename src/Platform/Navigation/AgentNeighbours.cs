@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SchoolDay.Platform.Physics;
 
 namespace SchoolDay.Platform.Navigation;
@@ -10,7 +12,7 @@ namespace SchoolDay.Platform.Navigation;
 /// </summary>
 /// <remarks>
 /// How far away another agent can matter depends on how fast it goes. Most walk, and the reach allows for the
-/// fastest of them; the few going faster (pushed hard through a jam, or put back onto the grid in one step) are
+/// fastest of them; the ones going faster (pushed hard through a jam, or put back onto the grid in one step) are
 /// looked at apart, each within the reach its own speed gives, so one of them cannot widen every search.
 /// </remarks>
 internal sealed partial class AgentNeighbours
@@ -26,8 +28,7 @@ internal sealed partial class AgentNeighbours
 
     // Agents look a few metres around them: cells of a couple of metres keep such a query to a few cells.
     readonly CellHash cells = new(2f);
-    readonly List<int> found = [];
-    readonly List<int> fast = [];
+    int[] found = [];
     float[] speeds = [];
     readonly List<int> everyone = [];
     List<NavigationAgent> agents = [];
@@ -62,9 +63,9 @@ internal sealed partial class AgentNeighbours
             MakeRoom(agents.Count);
         }
         filed = agents.Count;
-        fast.Clear();
         Widest = 0f;
         Fastest = 0f;
+
         for (int i = 0; i < agents.Count; i++)
         {
             Widest = MathF.Max(Widest, agents[i].Radius);
@@ -100,53 +101,48 @@ internal sealed partial class AgentNeighbours
         var agent = agents[index];
         float speed = agent.Velocity.Length();
         speeds[index] = speed;
-        bool isFast = speed > Cruise;
-        if (!isFast) Fastest = MathF.Max(Fastest, speed);
-        if (isFast != fast.Contains(index))
-        {
-            if (isFast) fast.Add(index);
-            else fast.Remove(index);
-        }
+        if (!(speed > Cruise)) Fastest = MathF.Max(Fastest, speed);
         var position = agent.StepPosition;
         var standing = new Vector2(position.X, position.Z);
         // Cells go by the ground alone: an agent standing where it was filed is in its cells already.
-        if (standing == ground[index] && !refiling) return;
-        ground[index] = standing;
-        NoteMove(index);
-        cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
+        if (standing != ground[index] || refiling)
+        {
+            ground[index] = standing;
+            NoteMove(index);
+            cells.Place(index, Aabb.FromCenter(position, Vector3.Zero));
+        }
+        FileBySpeed(index);
     }
 
     /// <summary>The places in the list of the agents (the asking one among them) that may change its step: each
     /// standing within the reach that the asking agent's walk and that agent's own speed give, in increasing order;
-    /// all of them when there are few. The list is reused by the next call.</summary>
-    public List<int> Around(NavigationAgent agent)
+    /// all of them when there are few. The span is overwritten by the next call.</summary>
+    public ReadOnlySpan<int> Around(NavigationAgent agent)
     {
-        if (!inCells) return everyone;
+        if (!inCells) return CollectionsMarshal.AsSpan(everyone);
         var point = agent.StepPosition;
         var here = new Vector2(point.X, point.Z);
-        found.Clear();
         var reach = agent.ReachBySpeed(Widest);
-        foreach (int index in KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack))
-            if (Within(reach, index, here)) found.Add(index);
-        AddFast(reach, here);
-        return found;
+        var kept = KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack);
+        if (found.Length < kept.Count + fastCount) found = new int[Math.Max(kept.Count + fastCount, 2 * found.Length)];
+        // The fast ones are found apart, so each is looked at once.
+        int count = 0;
+        foreach (int index in CollectionsMarshal.AsSpan(kept))
+        {
+            found[count] = index;
+            count += fastSlot[index] < 0 && Within(reach, index, here) ? 1 : 0;
+        }
+        count = AddFast(reach, here, count);
+        return found.AsSpan(0, count);
     }
 
     // The kept list is a wider circle, for the fastest walker: the agents it holds beyond an agent's own reach
     // for their speed could neither be met within the horizon nor touch.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Within((float Standing, float PerSpeed) reach, int index, Vector2 here)
     {
         float limit = reach.Standing + reach.PerSpeed * speeds[index] + Slack;
         var offset = ground[index] - here;
         return offset.X * offset.X + offset.Y * offset.Y <= limit * limit;
-    }
-
-    void AddFast((float Standing, float PerSpeed) reach, Vector2 here)
-    {
-        if (fast.Count == 0) return;
-        int filedNear = found.Count;
-        foreach (int index in fast)
-            if (Within(reach, index, here) && found.BinarySearch(0, filedNear, index, null) < 0) found.Add(index);
-        if (found.Count > filedNear) found.Sort();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class NavigationAgent
     /// from the side the other is on, to the right when it comes straight on, so two agents meeting head-on pass
     /// each other on opposite sides.
     /// </summary>
-    Vector2 Avoid(Vector2 direction, AgentNeighbours neighbours, List<int> near, List<CharacterMover> bystanders)
+    Vector2 Avoid(Vector2 direction, AgentNeighbours neighbours, ReadOnlySpan<int> near, List<CharacterMover> bystanders)
     {
         if (direction == Vector2.Zero) return direction;
         var right = new Vector2(direction.Y, -direction.X);
@@ -78,7 +78,7 @@ public sealed partial class NavigationAgent
     }
 
     /// <summary>Pushes the agent out of agents it overlaps: half the overlap each when both can move.</summary>
-    Vector2 Separation(AgentNeighbours neighbours, List<int> near, List<CharacterMover> bystanders, float delta)
+    Vector2 Separation(AgentNeighbours neighbours, ReadOnlySpan<int> near, List<CharacterMover> bystanders, float delta)
     {
         var push = Vector2.Zero;
         for (int i = 0; i < bystanders.Count; i++)
