@@ -1,3 +1,4 @@
+using System.Numerics;
 using SchoolDay.Platform.Physics;
 
 namespace SchoolDay.Platform.Navigation;
@@ -17,6 +18,8 @@ internal sealed partial class AgentNeighbours
     Vector2[] anchor = [];
     List<int>[] lists = [];
     float[] keptReach = [];
+    // The agents found in the cells while a list is made, a bit each.
+    ulong[] marks = [];
     bool listsStale = true;
 
     void MakeRoom(int count)
@@ -26,6 +29,7 @@ internal sealed partial class AgentNeighbours
             ground = new Vector2[count];
             anchor = new Vector2[count];
             keptReach = new float[count];
+            marks = new ulong[(count + 63) / 64];
             speeds = new float[count];
             Array.Resize(ref lists, count);
         }
@@ -49,10 +53,8 @@ internal sealed partial class AgentNeighbours
         if (keptReach[index] >= wanted) return list;
         float radius = wanted + Growth;
         var half = new Vector3(radius, 0f, radius);
-        list.Clear();
-        cells.Collect(new Aabb(point - half, point + half), list);
-        DropBeyond(list, new Vector2(point.X, point.Z), radius);
-        CellHash.Sort(list);
+        cells.Mark(new Aabb(point - half, point + half), marks);
+        KeepWithin(list, new Vector2(point.X, point.Z), radius);
         keptReach[index] = radius;
         return list;
     }
@@ -64,14 +66,19 @@ internal sealed partial class AgentNeighbours
         listsStale = false;
     }
 
-    void DropBeyond(List<int> list, Vector2 point, float radius)
+    /// <summary>Makes the list the marked agents within a radius of a point, in increasing order, and clears the marks.</summary>
+    void KeepWithin(List<int> list, Vector2 point, float radius)
     {
-        int count = 0;
-        for (int i = 0; i < list.Count; i++)
+        list.Clear();
+        for (int word = 0; word < marks.Length; word++)
         {
-            var offset = ground[list[i]] - point;
-            if (offset.X * offset.X + offset.Y * offset.Y <= radius * radius) list[count++] = list[i];
+            for (ulong bits = marks[word]; bits != 0; bits &= bits - 1)
+            {
+                int agent = word * 64 + BitOperations.TrailingZeroCount(bits);
+                var offset = ground[agent] - point;
+                if (offset.X * offset.X + offset.Y * offset.Y <= radius * radius) list.Add(agent);
+            }
+            marks[word] = 0;
         }
-        list.RemoveRange(count, list.Count - count);
     }
 }

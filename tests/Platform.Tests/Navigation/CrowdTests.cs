@@ -133,33 +133,36 @@ public class CrowdTests
 
     /// <summary>Two rows of ten agents that walk through each other from fifteen metres apart and, if asked, the same
     /// far off.</summary>
-    static (NavigationWorld Level, List<NavigationAgent> Near) Crossing(bool farCrowd)
+    static (NavigationWorld Level, List<NavigationAgent> Near) Crossing(bool farCrowd, float speed)
     {
         var level = new NavigationWorld();
         level.Floor(-40, -12, 40, 12);
         level.Bake();
         var near = new List<NavigationAgent>();
-        for (int i = 0; i < 20; i++) near.Add(Walker(level, -32f, i, $"Near{i}"));
-        for (int i = 0; i < 20 && farCrowd; i++) Walker(level, 17f, i, $"Far{i}");
+        for (int i = 0; i < 20; i++) near.Add(Walker(level, -32f, i, $"Near{i}", speed));
+        for (int i = 0; i < 20 && farCrowd; i++) Walker(level, 17f, i, $"Far{i}", speed);
         return (level, near);
     }
 
-    static NavigationAgent Walker(NavigationWorld level, float west, int i, string name)
+    static NavigationAgent Walker(NavigationWorld level, float west, int i, string name, float speed)
     {
         float from = i < 10 ? west : west + 15, to = i < 10 ? west + 15 : west;
         var agent = level.Agent(new Vector3(from, 0, -5.4f + i % 10 * 1.2f), name);
-        agent.Speed = 1.5f;
+        agent.Speed = speed;
         agent.SetDestination(new Vector3(to, 0, -5 + (i * 7 % 10) * 1.1f));
         return agent;
     }
 
-    [Fact]
-    public void Agents_kept_in_cells_walk_exactly_as_when_each_looks_at_every_other()
+    // At 3 m/s every walker goes faster than the cruise, so the crowds are found among the fast agents, many at once.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void Agents_kept_in_cells_walk_exactly_as_when_each_looks_at_every_other(float speed)
     {
         // Twenty agents alone look at each other directly; with twenty more far off, all forty are kept in cells
         // and the first twenty must take the very same steps, through a jump and a gathering too.
-        var (alone, aloneNear) = Crossing(farCrowd: false);
-        var (crowded, crowdedNear) = Crossing(farCrowd: true);
+        var (alone, aloneNear) = Crossing(farCrowd: false, speed);
+        var (crowded, crowdedNear) = Crossing(farCrowd: true, speed);
         for (int frame = 0; frame < 1500; frame++)
         {
             if (frame == 900)

@@ -23,6 +23,14 @@ public class CellHashTests
         for (int i = 0; i < items.Length; i++)
             if (OverOneAnother(items[i], box)) Assert.Contains(i, found);
         for (int k = 1; k < found.Count; k++) Assert.True(found[k - 1] < found[k], $"order at {k}: {string.Join(",", found)}");
+        Assert.Equal(found, Marked(cells, box, items.Length));
+    }
+
+    static List<int> Marked(CellHash cells, Aabb box, int items)
+    {
+        var bits = new ulong[(items + 63) / 64];
+        cells.Mark(box, bits);
+        return Enumerable.Range(0, items).Where(i => (bits[i >> 6] & (1UL << i)) != 0).ToList();
     }
 
     // Item 0 ends just short of the border at x = 1, item 1 starts on it, item 2 straddles the border at z = -1.
@@ -101,6 +109,8 @@ public class CellHashTests
         Assert.Equal([1, 2], Query(cells, Box(-80f, 40f, 0.1f)));
         Assert.Equal([0, 1, 2], Query(cells, Box(0, 0, 1e6f)));
         Assert.Equal([0, 1, 2], Query(cells, new Aabb(new(float.NegativeInfinity), new(float.PositiveInfinity))));
+        Assert.Equal([1, 2], Marked(cells, Box(-80f, 40f, 0.1f), 3));
+        Assert.Equal([0, 1, 2], Marked(cells, Box(0, 0, 1e6f), 3));
     }
 
     [Fact]

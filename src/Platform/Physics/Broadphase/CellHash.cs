@@ -71,6 +71,25 @@ internal sealed partial class CellHash(float cellSize)
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) Add(entries[e].Item, mark, into);
     }
 
+    /// <summary>Sets, in bits by item number, the bits of the items filed in the cells a box covers: for a caller
+    /// that goes through many of them in increasing order, which the bits give without a sort.</summary>
+    public void Mark(Aabb box, ulong[] bits)
+    {
+        foreach (int item in oversized) SetBit(bits, item);
+        var span = CellSpan.Of(box, inverseCellSize);
+        if (span.Cells > BucketCount)
+        {
+            for (int item = 0; item < placed.Length; item++)
+                if (placed[item] != CellSpan.None) SetBit(bits, item);
+        }
+        else
+            for (int x = span.X0; x <= span.X1; x++)
+                for (int z = span.Z0; z <= span.Z1; z++)
+                    for (int e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next) SetBit(bits, entries[e].Item);
+    }
+
+    static void SetBit(ulong[] bits, int item) => bits[item >> 6] |= 1UL << item;
+
     /// <summary>Whether a query for a box would find what one made earlier found: the box covers the same cells, and
     /// nothing was filed into or out of their buckets since (the moment of that query is kept in <paramref name="asOf"/>,
     /// its cells in <paramref name="span"/>; both are brought up to now).</summary>
