@@ -5,7 +5,7 @@ namespace SchoolDay.Platform.Navigation;
 
 // The agents going faster than the cruise are gone through one by one for every agent: in a dense crowd a tenth
 // of them can be pushed past it at once. Where they stand and how fast they go are kept side by side, in slots of
-// their own, so that several of them are tested at once with the very operations of the test for one.
+// their own, so that eight of them are tested at once with the very operations of the test for one.
 internal sealed partial class AgentNeighbours
 {
     int[] fastSlot = [];
@@ -54,51 +54,41 @@ internal sealed partial class AgentNeighbours
         fastSlot[index] = -1;
     }
 
-    /// <summary>Adds the fast agents within the reach their own speed gives after the walkers found (the first
-    /// <paramref name="count"/>), keeping them in increasing order; returns how many there are now.</summary>
-    int AddFast((float Standing, float PerSpeed) reach, Vector2 here, int count)
+    /// <summary>Marks the fast agents within the reach their own speed gives.</summary>
+    void MarkFast((float Standing, float PerSpeed) reach, Vector2 here)
     {
-        int walkers = count, slot = 0;
-        if (Vector256.IsHardwareAccelerated) count = AddFastEight(reach, here, count, ref slot);
+        int slot = Vector256.IsHardwareAccelerated ? MarkFastEight(reach, here) : 0;
         for (; slot < fastCount; slot++)
         {
-            found[count] = fastAgent[slot];
             float limit = reach.Standing + reach.PerSpeed * fastSpeed[slot] + Slack;
             float x = fastX[slot] - here.X, z = fastZ[slot] - here.Y;
-            count += x * x + z * z <= limit * limit ? 1 : 0;
+            int index = fastAgent[slot];
+            marks[index >> 6] |= (x * x + z * z <= limit * limit ? 1UL : 0UL) << index;
         }
-        SortFrom(found.AsSpan(0, count), walkers);
-        return count;
     }
 
-    // Within for eight fast agents at a time, lane by lane the same operations in the same order.
-    int AddFastEight((float Standing, float PerSpeed) reach, Vector2 here, int count, ref int slot)
+    // The same test for eight fast agents at a time, lane by lane the same operations in the same order; returns
+    // the first slot left.
+    int MarkFastEight((float Standing, float PerSpeed) reach, Vector2 here)
     {
         var standing = Vector256.Create(reach.Standing);
         var perSpeed = Vector256.Create(reach.PerSpeed);
         var slack = Vector256.Create(Slack);
         var hereX = Vector256.Create(here.X);
         var hereZ = Vector256.Create(here.Y);
+        int slot = 0;
         for (; slot + Vector256<float>.Count <= fastCount; slot += Vector256<float>.Count)
         {
             var limit = standing + perSpeed * Vector256.Create<float>(fastSpeed.AsSpan(slot)) + slack;
             var x = Vector256.Create<float>(fastX.AsSpan(slot)) - hereX;
             var z = Vector256.Create<float>(fastZ.AsSpan(slot)) - hereZ;
             uint hits = Vector256.LessThanOrEqual(x * x + z * z, limit * limit).ExtractMostSignificantBits();
-            for (; hits != 0; hits &= hits - 1) found[count++] = fastAgent[slot + BitOperations.TrailingZeroCount(hits)];
+            for (; hits != 0; hits &= hits - 1)
+            {
+                int index = fastAgent[slot + BitOperations.TrailingZeroCount(hits)];
+                marks[index >> 6] |= 1UL << index;
+            }
         }
-        return count;
-    }
-
-    /// <summary>Puts items whose first ones are in increasing order in order: a few fast agents go in among the
-    /// walkers found.</summary>
-    static void SortFrom(Span<int> items, int sorted)
-    {
-        for (int i = Math.Max(sorted, 1); i < items.Length; i++)
-        {
-            int item = items[i], j = i - 1;
-            for (; j >= 0 && items[j] > item; j--) items[j + 1] = items[j];
-            items[j + 1] = item;
-        }
+        return slot;
     }
 }

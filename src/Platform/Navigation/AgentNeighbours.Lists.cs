@@ -18,7 +18,7 @@ internal sealed partial class AgentNeighbours
     Vector2[] anchor = [];
     List<int>[] lists = [];
     float[] keptReach = [];
-    // The agents found in the cells while a list is made, a bit each.
+    // The agents found in the cells while a list is made, or found near an agent, a bit each.
     ulong[] marks = [];
     bool listsStale = true;
 
@@ -30,6 +30,7 @@ internal sealed partial class AgentNeighbours
             anchor = new Vector2[count];
             keptReach = new float[count];
             marks = new ulong[(count + 63) / 64];
+            found = new int[count];
             speeds = new float[count];
             Array.Resize(ref lists, count);
         }

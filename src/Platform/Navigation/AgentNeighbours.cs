@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SchoolDay.Platform.Physics;
@@ -123,16 +124,22 @@ internal sealed partial class AgentNeighbours
         var point = agent.StepPosition;
         var here = new Vector2(point.X, point.Z);
         var reach = agent.ReachBySpeed(Widest);
-        var kept = KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack);
-        if (found.Length < kept.Count + fastCount) found = new int[Math.Max(kept.Count + fastCount, 2 * found.Length)];
-        // The fast ones are found apart, so each is looked at once.
+        // Each agent found sets its bit (a fast one kept near may set it twice); the bits give the order.
+        foreach (int index in CollectionsMarshal.AsSpan(KeptAround(agent.NeighbourIndex, point, agent.Reach(Widest, Fastest) + Slack)))
+            marks[index >> 6] |= (Within(reach, index, here) ? 1UL : 0UL) << index;
+        MarkFast(reach, here);
+        return TakeMarked();
+    }
+
+    /// <summary>The agents whose bits are set, in increasing order; the bits are cleared.</summary>
+    ReadOnlySpan<int> TakeMarked()
+    {
         int count = 0;
-        foreach (int index in CollectionsMarshal.AsSpan(kept))
+        for (int word = 0; word < marks.Length; word++)
         {
-            found[count] = index;
-            count += fastSlot[index] < 0 && Within(reach, index, here) ? 1 : 0;
+            for (ulong bits = marks[word]; bits != 0; bits &= bits - 1) found[count++] = word * 64 + BitOperations.TrailingZeroCount(bits);
+            marks[word] = 0;
         }
-        count = AddFast(reach, here, count);
         return found.AsSpan(0, count);
     }
 
