@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
@@ -9,9 +10,9 @@ namespace SchoolDay.Generators;
 /// <summary>
 /// Writes out, for the assembly being compiled, what the scene data reader needs to know of its scene classes
 /// (components, assets, records and settings, and their base classes) that only the compiler knows for sure:
-/// each class's instance fields and properties in declared order, and how to make each array and list one of
-/// them holds. The assembly then carries it as a <c>SceneDataAttribute</c>. An assembly that does not see the
-/// engine's scene data types gets nothing.
+/// each class's instance fields and properties in declared order, how to make each array and list one of
+/// them holds, and how to set each member scene data may set without reflection. The assembly then carries it as
+/// a <c>SceneDataAttribute</c>. An assembly that does not see the engine's scene data types gets nothing.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class SceneDataGenerator : IIncrementalGenerator
@@ -34,8 +35,6 @@ public sealed class SceneDataGenerator : IIncrementalGenerator
 
     static string Write(ImmutableArray<SceneLineage?> lineages)
     {
-        var members = lineages.SelectMany(l => l!.MemberLines).Distinct().OrderBy(line => line, System.StringComparer.Ordinal);
-        var makers = lineages.SelectMany(l => l!.MakerLines).Distinct().OrderBy(line => line, System.StringComparer.Ordinal);
         var code = new StringBuilder();
         code.Append(
             """
@@ -46,26 +45,26 @@ public sealed class SceneDataGenerator : IIncrementalGenerator
             [global::System.AttributeUsage(global::System.AttributeTargets.Assembly)]
             file sealed class SceneDataOfThisAssembly : global::SchoolDay.Platform.Data.SceneDataAttribute
             {
-                public override global::System.Collections.Generic.Dictionary<string, global::SchoolDay.Platform.Data.DeclaredMembers> Members() => new()
-                {
 
             """);
-        foreach (string line in members) code.Append("        ").Append(line).Append('\n');
-        code.Append(
-            """
-                };
-
-                public override global::System.Collections.Generic.Dictionary<global::System.Type, global::System.Func<int, global::System.Collections.IList>> CollectionMakers() => new()
-                {
-
-            """);
-        foreach (string line in makers) code.Append("        ").Append(line).Append('\n');
-        code.Append(
-            """
-                };
-            }
-
-            """);
+        Table(code, "global::System.Collections.Generic.Dictionary<string, global::SchoolDay.Platform.Data.DeclaredMembers> Members()",
+            lineages.SelectMany(l => l!.MemberLines));
+        Table(code, "global::System.Collections.Generic.Dictionary<global::System.Type, global::System.Func<int, global::System.Collections.IList>> CollectionMakers()",
+            lineages.SelectMany(l => l!.MakerLines));
+        Table(code, "global::System.Collections.Generic.Dictionary<global::System.Type, global::System.Collections.Generic.Dictionary<string, global::System.Action<object, object?>>> Setters()",
+            lineages.SelectMany(l => l!.SetterLines));
+        foreach (string line in InOrder(lineages.SelectMany(l => l!.AccessorLines))) code.Append("    ").Append(line).Append('\n');
+        code.Append("}\n");
         return code.ToString();
     }
+
+    // One overridden method that returns a table, its lines in a fixed order so the output depends only on the classes.
+    static void Table(StringBuilder code, string signature, IEnumerable<string> lines)
+    {
+        code.Append("    public override ").Append(signature).Append(" => new()\n    {\n");
+        foreach (string line in InOrder(lines)) code.Append("        ").Append(line).Append('\n');
+        code.Append("    };\n\n");
+    }
+
+    static IEnumerable<string> InOrder(IEnumerable<string> lines) => lines.Distinct().OrderBy(line => line, System.StringComparer.Ordinal);
 }

@@ -7,27 +7,38 @@ namespace SchoolDay.Generators;
 
 /// <summary>
 /// One scene class and its base classes of the same assembly, as lines of the generated tables: one line of
-/// declared members per class, one line per collection type a member holds. Kept as text, so the compiler's
-/// incremental run can tell an unchanged class by equality.
+/// declared members per class, one line per collection type a member holds, one line of setters per class with
+/// the accessors they call. Kept as text, so the compiler's incremental run can tell an unchanged class by equality.
 /// </summary>
-internal sealed record SceneLineage(string Members, string Makers)
+internal sealed record SceneLineage(string Members, string Makers, string Setters, string Accessors)
 {
-    public IEnumerable<string> MemberLines => Members.Split('\n').Where(line => line.Length > 0);
+    public IEnumerable<string> MemberLines => Lines(Members);
 
-    public IEnumerable<string> MakerLines => Makers.Split('\n').Where(line => line.Length > 0);
+    public IEnumerable<string> MakerLines => Lines(Makers);
+
+    public IEnumerable<string> SetterLines => Lines(Setters);
+
+    public IEnumerable<string> AccessorLines => Lines(Accessors);
+
+    static IEnumerable<string> Lines(string text) => text.Split('\n').Where(line => line.Length > 0);
 
     public static SceneLineage? Of(SemanticModel model, ClassDeclarationSyntax syntax)
     {
         if (model.GetDeclaredSymbol(syntax) is not INamedTypeSymbol type || !IsSceneClass(type, model.Compilation)) return null;
         var members = new List<string>();
         var makers = new List<string>();
+        var setters = new List<string>();
+        var accessors = new List<string>();
         for (var current = type; current is not null && SymbolEqualityComparer.Default.Equals(current.ContainingAssembly, type.ContainingAssembly);
              current = current.BaseType)
         {
             members.Add(DeclaredMembers.Line(current));
             makers.AddRange(CollectionMakers.Lines(current, model.Compilation));
+            var (ownAccessors, setterLine) = MemberSetters.Of(current, model.Compilation);
+            accessors.AddRange(ownAccessors);
+            if (setterLine is not null) setters.Add(setterLine);
         }
-        return new SceneLineage(string.Join("\n", members), string.Join("\n", makers));
+        return new SceneLineage(string.Join("\n", members), string.Join("\n", makers), string.Join("\n", setters), string.Join("\n", accessors));
     }
 
     static bool IsSceneClass(INamedTypeSymbol type, Compilation compilation)

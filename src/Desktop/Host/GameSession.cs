@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using SchoolDay.Desktop.Cli;
 using SchoolDay.Platform.Data;
 using SchoolDay.Platform.Scenes;
@@ -35,8 +36,9 @@ public sealed class GameSession
     public TimeSpan SinceOpened => Stopwatch.GetElapsedTime(openedAt);
 
     /// <summary>Game components and the host's own, which scene data may both name.</summary>
-    public static ComponentCatalog Catalog() =>
-        new(typeof(SchoolDay.Game.Core.Tags).Assembly, typeof(Program).Assembly);
+    public static ComponentCatalog Catalog() => new(CatalogedAssemblies);
+
+    static Assembly[] CatalogedAssemblies => [typeof(SchoolDay.Game.Core.Tags).Assembly, typeof(Program).Assembly];
 
     public static string AssetsFolder(CommandLine line) =>
         line.AssetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets");
@@ -68,12 +70,11 @@ public sealed class GameSession
     public static GameSession Create(CommandLine line, TextWriter messages)
     {
         long openedAt = Stopwatch.GetTimestamp();
+        var catalog = ComponentCatalog.ReadInBackground(CatalogedAssemblies);
         var library = OpenLibrary(line);
         string firstScene = FirstSceneOf(line, library);
         var host = new DesktopAppHost(opensAddresses: !line.Headless);
         ulong seed = line.Seed ?? DefaultSeed(line);
-        var catalog = Catalog();
-        catalog.PrepareInBackground();
         var world = new World(new WorldOptions
         {
             Catalog = catalog,

@@ -8,45 +8,66 @@ namespace SchoolDay.Platform.Data;
 /// classes by their class name, and asset classes by the table of their [AssetTable] attribute; and the
 /// <see cref="ILintPass"/> classes those assemblies add to the checker.
 /// </summary>
-public sealed class ComponentCatalog
+public sealed partial class ComponentCatalog
 {
-    readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Type> assetsByTable = new(StringComparer.Ordinal);
-    readonly List<Type> lintPasses = [];
+    readonly Task<Classes> classes;
 
-    public ComponentCatalog(params Assembly[] assemblies)
-    {
-        foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly).Distinct())
-            foreach (var type in assembly.GetTypes())
-            {
-                if (IsUsable(type)) byName.TryAdd(type.Name, type);
-                if (IsAssetClass(type)) assetsByTable.TryAdd(type.GetCustomAttribute<AssetTableAttribute>()!.Table, type);
-                if (IsLintPass(type)) lintPasses.Add(type);
-            }
-    }
+    public ComponentCatalog(params Assembly[] assemblies) => classes = Task.FromResult(new Classes(assemblies));
+
+    ComponentCatalog(Task<Classes> classes) => this.classes = classes;
 
     /// <summary>The platform's own components only.</summary>
     public static ComponentCatalog Platform { get; } = new();
 
-    public IEnumerable<Type> Types => byName.Values;
+    public IEnumerable<Type> Types => Found.ByName.Values;
 
-    public Type? Find(string name) => byName.GetValueOrDefault(name);
+    public Type? Find(string name) => Found.ByName.GetValueOrDefault(name);
 
     /// <summary>The asset class whose entries fill the named table, or null.</summary>
-    public Type? FindAssetType(string table) => assetsByTable.GetValueOrDefault(table);
+    public Type? FindAssetType(string table) => Found.AssetsByTable.GetValueOrDefault(table);
 
     /// <summary>A fresh instance of every lint pass, in the order of the assemblies and their types.</summary>
-    public IEnumerable<ILintPass> LintPasses() => lintPasses.Select(type => (ILintPass)Activator.CreateInstance(type)!);
+    public IEnumerable<ILintPass> LintPasses() => Found.LintPasses.Select(type => (ILintPass)Activator.CreateInstance(type)!);
 
     /// <summary>
-    /// Works out on a thread of its own what reading scene data and waking components ask of every catalogued class
-    /// (the members scene data may set, the hooks a script overrides), so that a first scene read meanwhile finds
-    /// most of it known. The answers are the same whichever thread works them out; a class that cannot be read
-    /// fails again where scene data names it, and is reported there.
+    /// A catalogue whose classes are looked over on a thread of their own, so that the first scene's file is read
+    /// and parsed meanwhile: the first question asked of it waits for them. The thread then works out what reading
+    /// scene data and waking components ask of every catalogued class (the members scene data may set, the hooks a
+    /// script overrides), so that the scene read meanwhile finds most of it known. The answers are the same
+    /// whichever thread works them out; a class that cannot be read fails again where scene data names it, and is
+    /// reported there.
     /// </summary>
-    public void PrepareInBackground() => new Thread(() =>
+    public static ComponentCatalog ReadInBackground(params Assembly[] assemblies)
     {
-        foreach (var type in byName.Values.Concat(assetsByTable.Values))
+        var found = new TaskCompletionSource<Classes>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            if (Look(assemblies, found) is { } classes) Prepare(classes);
+        }) { IsBackground = true, Name = "Catalogue" }.Start();
+        return new ComponentCatalog(found.Task);
+    }
+
+    // Waits for the classes when they are still being looked over; what failed there is thrown here as it was.
+    Classes Found => classes.IsCompletedSuccessfully ? classes.Result : classes.GetAwaiter().GetResult();
+
+    static Classes? Look(Assembly[] assemblies, TaskCompletionSource<Classes> found)
+    {
+        try
+        {
+            var classes = new Classes(assemblies);
+            found.SetResult(classes);
+            return classes;
+        }
+        catch (Exception error)
+        {
+            found.SetException(error);
+            return null;
+        }
+    }
+
+    static void Prepare(Classes classes)
+    {
+        foreach (var type in classes.ByName.Values.Concat(classes.AssetsByTable.Values))
         {
             try
             {
@@ -55,17 +76,5 @@ public sealed class ComponentCatalog
             }
             catch (Exception) { } // Thrown again, and reported, on the thread that uses the class.
         }
-    }) { IsBackground = true, Name = "Catalogue" }.Start();
-
-    static bool IsUsable(Type type) =>
-        type.IsClass && !type.IsAbstract && typeof(Component).IsAssignableFrom(type)
-        && type.GetConstructor(Type.EmptyTypes) is not null;
-
-    static bool IsLintPass(Type type) =>
-        type.IsClass && !type.IsAbstract && typeof(ILintPass).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null;
-
-    static bool IsAssetClass(Type type) =>
-        type.IsClass && !type.IsAbstract && typeof(IAsset).IsAssignableFrom(type)
-        && type.IsDefined(typeof(AssetTableAttribute), inherit: false)
-        && type.GetConstructor(Type.EmptyTypes) is not null;
+    }
 }

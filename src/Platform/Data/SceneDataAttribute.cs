@@ -5,8 +5,9 @@ namespace SchoolDay.Platform.Data;
 /// <summary>
 /// What the build writes out about an assembly's scene classes (the generator in src/Generators), so that scene
 /// data is read without asking the runtime for what only the compiler knows for sure, and what an ahead of time
-/// build cannot make up while it runs: the order each class declares its members in, and how to make each array
-/// and list they hold. Every assembly that declares components, assets, records or settings carries one.
+/// build cannot make up while it runs: the order each class declares its members in, how to make each array and
+/// list they hold, and how to set their members. Every assembly that declares components, assets, records or
+/// settings carries one.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 public abstract class SceneDataAttribute : Attribute
@@ -17,4 +18,8 @@ public abstract class SceneDataAttribute : Attribute
 
     /// <summary>How to make each array and list type that a member of those classes holds, with room for a count.</summary>
     public abstract Dictionary<Type, Func<int, IList>> CollectionMakers();
+
+    /// <summary>For each of those classes, how to set each of its own members that scene data may set, by name: the
+    /// value is one of the member's type. Members of generic classes are not there, and are set through reflection.</summary>
+    public abstract Dictionary<Type, Dictionary<string, Action<object, object?>>> Setters();
 }

@@ -10,6 +10,7 @@ public sealed class SceneField
 {
     readonly FieldInfo? field;
     readonly PropertyInfo? property;
+    readonly Action<object, object?>? setter;
 
     internal SceneField(FieldInfo field) : this(field, field.FieldType) => this.field = field;
 
@@ -23,6 +24,7 @@ public sealed class SceneField
         IsOptional = member.IsDefined(typeof(OptionalAttribute), inherit: true);
         IsRequired = member.IsDefined(typeof(RequiredAttribute), inherit: true);
         IsReference = SceneValueTypes.IsReference(type);
+        setter = SceneData.SetterOf(member);
     }
 
     /// <summary>The exact, case-sensitive name scene data uses.</summary>
@@ -44,8 +46,20 @@ public sealed class SceneField
 
     public object? GetValue(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
 
-    /// <summary>Sets the member; a setter that refuses the value is reported as a problem at that place.</summary>
+    /// <summary>Sets the member, as the build wrote out where it did; a setter that refuses the value is reported as
+    /// a problem at that place.</summary>
     internal void SetValue(object target, object? value, FieldLocation at)
+    {
+        if (setter is null)
+        {
+            SetByReflection(target, value, at);
+            return;
+        }
+        try { setter(target, value); }
+        catch (Exception error) { throw Refused(at, error); }
+    }
+
+    void SetByReflection(object target, object? value, FieldLocation at)
     {
         try
         {
@@ -54,9 +68,11 @@ public sealed class SceneField
         }
         catch (TargetInvocationException error)
         {
-            throw at.Fail($"the value was refused: {error.InnerException?.Message ?? error.Message}");
+            throw Refused(at, error.InnerException ?? error);
         }
     }
+
+    static SceneDataException Refused(FieldLocation at, Exception error) => at.Fail($"the value was refused: {error.Message}");
 
     public override string ToString() => $"{SceneValueTypes.NameOf(Type)} {Name}";
 }
