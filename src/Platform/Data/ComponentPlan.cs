@@ -25,8 +25,12 @@ internal sealed class ComponentPlan(string key, Type type)
 
     public void Set(FieldValue value)
     {
-        int index = fields.FindIndex(f => f.Field.Name == value.Field.Name);
-        if (index >= 0) fields[index] = value;
-        else fields.Add(value);
+        for (int i = 0; i < fields.Count; i++)
+            if (fields[i].Field.Name == value.Field.Name)
+            {
+                fields[i] = value;
+                return;
+            }
+        fields.Add(value);
     }
 }

@@ -87,15 +87,15 @@ internal sealed partial class ScenePlanner
         if (Text(element, "tag", at) is { } tag) plan.Tag = tag;
         if (Flag(element, "active", at) is { } active) plan.Active = active;
         if (element.TryGetProperty("position", out var position))
-            plan.Position = Attempt<Vector3?>(() => SceneValueReader.ReadVector3(position, at.Member("position"))) ?? plan.Position;
+            plan.Position = Attempt((position, at), static read => (Vector3?)SceneValueReader.ReadVector3(read.position, read.at.Member("position"))) ?? plan.Position;
         bool hasYaw = element.TryGetProperty("yaw", out var yaw);
         bool hasRotation = element.TryGetProperty("rotation", out var rotation);
         if (hasYaw && hasRotation)
             problems.Report(at.Member("rotation").Fail("give either \"yaw\" or \"rotation\", not both"));
         else if (hasYaw)
-            plan.Rotation = Attempt<Quaternion?>(() => SceneValueReader.ReadYaw(yaw, at.Member("yaw"))) ?? plan.Rotation;
+            plan.Rotation = Attempt((yaw, at), static read => (Quaternion?)SceneValueReader.ReadYaw(read.yaw, read.at.Member("yaw"))) ?? plan.Rotation;
         else if (hasRotation)
-            plan.Rotation = Attempt<Quaternion?>(() => SceneValueReader.ReadEulerRotation(rotation, at.Member("rotation"))) ?? plan.Rotation;
+            plan.Rotation = Attempt((rotation, at), static read => (Quaternion?)SceneValueReader.ReadEulerRotation(read.rotation, read.at.Member("rotation"))) ?? plan.Rotation;
         if (Section(element, "components", JsonValueKind.Object, at) is { } components)
             ReadComponents(plan, components, scope, at);
     }

@@ -77,17 +77,24 @@ internal sealed partial class ScenePlanner
         return plan;
     }
 
-    // Readers of optional keys that report a value of the wrong kind and carry on without it.
+    // Readers of optional keys that report a value of the wrong kind and carry on without it. They are asked
+    // several times of every object: the readers are static and take what they read as an argument, so that
+    // no closure is made for each question.
     JsonElement? Section(JsonElement obj, string key, JsonValueKind kind, FieldLocation at) =>
-        Attempt(() => SceneJson.TryGet(obj, key, kind, at, out var value) ? value : (JsonElement?)null);
+        Attempt((obj, key, kind, at), static read =>
+            SceneJson.TryGet(read.obj, read.key, read.kind, read.at, out var value) ? value : (JsonElement?)null);
 
-    string? Text(JsonElement obj, string key, FieldLocation at) => Attempt(() => SceneJson.String(obj, key, at));
+    string? Text(JsonElement obj, string key, FieldLocation at) =>
+        Attempt((obj, key, at), static read => SceneJson.String(read.obj, read.key, read.at));
 
-    bool? Flag(JsonElement obj, string key, FieldLocation at) => Attempt(() => SceneJson.Bool(obj, key, at));
+    bool? Flag(JsonElement obj, string key, FieldLocation at) =>
+        Attempt((obj, key, at), static read => SceneJson.Bool(read.obj, read.key, read.at));
 
-    T? Attempt<T>(Func<T?> read)
+    T? Attempt<T>(Func<T?> read) => Attempt(read, static read => read());
+
+    T? Attempt<TArgument, T>(TArgument argument, Func<TArgument, T?> read)
     {
-        try { return read(); }
+        try { return read(argument); }
         catch (SceneDataException problem)
         {
             problems.Report(problem);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Text.Json;
 using SchoolDay.Platform.Rendering;
 
@@ -82,11 +83,15 @@ internal sealed partial class SceneValueReader(ComponentCatalog catalog, AssetLi
         _ => throw Expected(typeof(bool), at),
     };
 
+    // The names of each enum type, worked out once: the runtime makes a new array each time it is asked.
+    static readonly ConcurrentDictionary<Type, string[]> enumNames = new();
+
     static object ReadEnum(JsonElement json, Type type, FieldLocation at)
     {
         string? name = json.ValueKind == JsonValueKind.String ? json.GetString() : null;
-        if (name is not null && Enum.GetNames(type).Contains(name)) return Enum.Parse(type, name);
-        throw at.Fail($"expected one of {string.Join(", ", Enum.GetNames(type))} for {type.Name}");
+        var names = enumNames.GetOrAdd(type, Enum.GetNames);
+        if (name is not null && names.Contains(name)) return Enum.Parse(type, name);
+        throw at.Fail($"expected one of {string.Join(", ", names)} for {type.Name}");
     }
 
     static SceneDataException Expected(Type type, FieldLocation at) => at.Fail($"expected {Example(type)}");
