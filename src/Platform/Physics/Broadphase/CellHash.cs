@@ -57,9 +57,8 @@ internal sealed partial class CellHash(float cellSize)
         Sort(into);
     }
 
-    /// <summary>Adds, once each but in no set order, the items filed in the cells a box covers: for a caller that
-    /// drops some before it puts the rest in order with <see cref="Sort"/>.</summary>
-    public void Collect(Aabb box, List<int> into)
+    // Once each but in no set order.
+    void Collect(Aabb box, List<int> into)
     {
         int mark = NextStamp();
         foreach (int item in oversized) Add(item, mark, into);
@@ -112,7 +111,7 @@ internal sealed partial class CellHash(float cellSize)
 
     /// <summary>Puts item numbers in increasing order. A query mostly finds a handful of items: an insertion sort
     /// beats the general one there.</summary>
-    public static void Sort(List<int> list)
+    static void Sort(List<int> list)
     {
         if (list.Count > 32)
         {
