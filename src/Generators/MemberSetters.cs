@@ -13,8 +13,6 @@ namespace SchoolDay.Generators;
 /// </summary>
 internal static class MemberSetters
 {
-    const string SceneFieldAttribute = "SchoolDay.Platform.Data.SceneFieldAttribute";
-
     /// <summary>The accessor declarations and the table line of one class, or nothing when it has no such member.</summary>
     public static (IEnumerable<string> Accessors, string? Line) Of(INamedTypeSymbol type, Compilation compilation)
     {
@@ -54,7 +52,7 @@ internal static class MemberSetters
     // A member scene data may set at all: public, or marked to be set.
     static bool IsOpen(ISymbol member) =>
         member.DeclaredAccessibility == Accessibility.Public
-        || member.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == SceneFieldAttribute);
+        || member.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == EngineTypeNames.FieldAttribute);
 
     static bool IsNameable(ITypeSymbol type, Compilation compilation) =>
         compilation.IsSymbolAccessibleWithin(type, compilation.Assembly) && !HasTypeParameters(type);

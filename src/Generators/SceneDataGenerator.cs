@@ -26,7 +26,7 @@ public sealed class SceneDataGenerator : IIncrementalGenerator
             .Where(static lineage => lineage is not null)
             .Collect();
         var engine = context.CompilationProvider.Select(static (compilation, _) =>
-            compilation.GetTypeByMetadataName(SceneNames.DataAttribute) is not null);
+            compilation.GetTypeByMetadataName(EngineTypeNames.DataAttribute) is not null);
         context.RegisterSourceOutput(lineages.Combine(engine), static (output, found) =>
         {
             if (found.Right) output.AddSource("SceneData.g.cs", Write(found.Left!));

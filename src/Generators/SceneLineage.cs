@@ -43,10 +43,10 @@ internal sealed record SceneLineage(string Members, string Makers, string Setter
 
     static bool IsSceneClass(INamedTypeSymbol type, Compilation compilation)
     {
-        var component = compilation.GetTypeByMetadataName(SceneNames.Component);
-        var asset = compilation.GetTypeByMetadataName(SceneNames.Asset);
+        var component = compilation.GetTypeByMetadataName(EngineTypeNames.Component);
+        var asset = compilation.GetTypeByMetadataName(EngineTypeNames.Asset);
         if (type.AllInterfaces.Any(i => SymbolEqualityComparer.Default.Equals(i, asset))) return true;
-        if (type.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() is SceneNames.RecordAttribute or SceneNames.SettingsAttribute))
+        if (type.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() is EngineTypeNames.RecordAttribute or EngineTypeNames.SettingsAttribute))
             return true;
         for (var current = type.BaseType; current is not null; current = current.BaseType)
             if (SymbolEqualityComparer.Default.Equals(current, component)) return true;

@@ -48,7 +48,7 @@ public sealed partial class ComponentCatalog
     }
 
     // Waits for the classes when they are still being looked over; what failed there is thrown here as it was.
-    Classes Found => classes.IsCompletedSuccessfully ? classes.Result : classes.GetAwaiter().GetResult();
+    Classes Found => classes.GetAwaiter().GetResult();
 
     static Classes? Look(Assembly[] assemblies, TaskCompletionSource<Classes> found)
     {

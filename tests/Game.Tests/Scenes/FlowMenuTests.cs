@@ -39,7 +39,7 @@ public class FlowMenuTests
             game.Step(2);
         }
 
-        Assert.True(game.Host.QuitRequested);
+        Assert.True(game.Host!.QuitRequested);
         Assert.Equal("Announcement", game.SceneName);
     }
 
